@@ -1,0 +1,26 @@
+using Platform.Hosting;
+using Platform.Input;
+
+namespace Platform.Backends.Headless;
+
+/// <summary>No window: a fixed frame step, input only from tests, nothing drawn.</summary>
+public sealed class HeadlessBackend(float fixedStep, int width, int height) : IPlatformBackend
+{
+    public void Attach(World world)
+    {
+        world.ScreenWidth = width;
+        world.ScreenHeight = height;
+    }
+
+    public float WaitNextFrame() => fixedStep;
+
+    public void PollInput(InputState input) { }
+
+    public void Render(World world) { }
+
+    public bool QuitRequested => false;
+
+    public bool? TakeFocusChange() => null;
+
+    public void Dispose() { }
+}

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Platform.Backends.Headless;
+using Platform.Input;
+using Platform.Logging;
+using Platform.Scenes;
+
+namespace Platform.Hosting;
+
+/// <summary>
+/// Runs a world frame by frame. One frame, always in this order:
+/// input → scene loads → starts → updates → routines → late updates → teardown of destroyed
+/// objects → render → stored-settings flush.
+/// Focus is gained at start and lost before quitting, so everything that saves on focus loss runs.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly IPlatformBackend _backend;
+    private bool _hasFocus;
+    private bool _disposed;
+    private bool _started;
+
+    private GameHost(HostOptions options, IPlatformBackend backend)
+    {
+        Options = options;
+        _backend = backend;
+        var log = new Logger(options.LogToConsole);
+        World = new World(log);
+        World.MakeCurrent();
+        World.Random = options.RandomSeed is int seed ? new Random(seed) : new Random();
+        DataFolder = DataFolders.Resolve(options.DataFolder, options.AppFolderName);
+        log.OpenFile(Path.Combine(DataFolder, "mintfloor.log"));
+        _backend.Attach(World);
+    }
+
+    public HostOptions Options { get; }
+
+    public World World { get; }
+
+    public string DataFolder { get; }
+
+    public SceneRegistry Scenes => World.Scenes.Registry;
+
+    public InputState Input => World.Input;
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>A host without a window, stepped by its caller: what tests, benchmarks and simulations use.</summary>
+    public static GameHost CreateHeadless(HostOptions options) =>
+        new(options, new HeadlessBackend(options.FixedStep, options.ScreenWidth, options.ScreenHeight));
+
+    /// <summary>A host over a backend of the caller's choosing, such as the native window.</summary>
+    public static GameHost Create(HostOptions options, IPlatformBackend backend) => new(options, backend);
+
+    /// <summary>Loads a scene at once, replacing the loaded ones; false (and an error in the log) for an unknown name.</summary>
+    public bool LoadScene(string name)
+    {
+        World.MakeCurrent();
+        EnsureStarted();
+        return World.Scenes.LoadNow(name, LoadSceneMode.Single);
+    }
+
+    /// <summary>Runs one frame of <paramref name="dt"/> real seconds.</summary>
+    public void Step(float dt)
+    {
+        World.MakeCurrent();
+        EnsureStarted();
+        Frame(dt);
+    }
+
+    /// <summary>Steps frames of <paramref name="dt"/> until <paramref name="seconds"/> have passed.</summary>
+    public void RunFor(float seconds, float dt)
+    {
+        var frames = (int)Math.Round(seconds / dt);
+        for (var i = 0; i < frames; i++)
+            Step(dt);
+    }
+
+    /// <summary>Runs frames at the backend's pace until quit is asked or <paramref name="maxSeconds"/> of real time passed.</summary>
+    public void Run(double maxSeconds = double.PositiveInfinity, int maxFrames = int.MaxValue)
+    {
+        World.MakeCurrent();
+        EnsureStarted();
+        var frames = 0;
+        while (!QuitRequested && !_backend.QuitRequested && frames < maxFrames && World.Clock.realtimeSinceStartupAsDouble < maxSeconds)
+        {
+            var dt = _backend.WaitNextFrame();
+            if (_backend.TakeFocusChange() is bool focus)
+                SetFocus(focus);
+            Frame(dt);
+            frames++;
+        }
+    }
+
+    /// <summary>Asks the host to stop after the current frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    public void PointerDown(float x, float y) => World.Input.QueuePointerDown(new Vector2(x, y));
+    public void PointerMove(float x, float y) => World.Input.QueuePointerMove(new Vector2(x, y));
+    public void PointerUp(float x, float y) => World.Input.QueuePointerUp(new Vector2(x, y));
+    public void KeyDown(KeyCode key) => World.Input.QueueKeyDown(key);
+    public void KeyUp(KeyCode key) => World.Input.QueueKeyUp(key);
+
+    /// <summary>Tells every behaviour that the app gained or lost focus; losing it also writes pending settings.</summary>
+    public void SetFocus(bool hasFocus)
+    {
+        World.MakeCurrent();
+        if (_hasFocus == hasFocus)
+            return;
+        _hasFocus = hasFocus;
+        World.Lifecycle.BroadcastFocus(hasFocus);
+        if (!hasFocus)
+            FlushStorage();
+    }
+
+    private void EnsureStarted()
+    {
+        if (_started)
+            return;
+        _started = true;
+        Application.Attach(this);
+        SetFocus(true);
+    }
+
+    private void Frame(float dt)
+    {
+        var world = World;
+        world.Clock.Advance(dt);
+        world.Log.DeliverPending();
+        _backend.PollInput(world.Input);
+        world.Input.BeginFrame();
+        world.Scenes.Tick();
+        world.Lifecycle.RunStarts();
+        world.Lifecycle.RunUpdates();
+        world.Routines.Tick();
+        world.Lifecycle.RunLateUpdates();
+        world.Lifecycle.EndOfFrame();
+        _backend.Render(world);
+        FlushStorage();
+    }
+
+    private void FlushStorage()
+    {
+    }
+
+    /// <summary>Loses focus (so saves run), writes what is pending and closes the backend.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        World.MakeCurrent();
+        if (_started)
+            SetFocus(false);
+        FlushStorage();
+        _backend.Dispose();
+        Application.Detach(this);
+        World.Log.Dispose();
+        World.ClearCurrent();
+    }
+}

@@ -1,0 +1,72 @@
+using Platform.Input;
+using Platform.Logging;
+using Platform.Objects;
+using Platform.Routines;
+using Platform.Scenes;
+using Platform.Timing;
+
+namespace Platform.Hosting;
+
+/// <summary>
+/// Everything one running game owns: its clock, input, log, objects, scenes and routines.
+/// Static entry points (<c>Time</c>, <c>Input</c>, <c>SceneManager</c>, ...) read the world of
+/// the host that last ran on the calling thread, so several headless hosts can live side by side
+/// in one test process.
+/// </summary>
+public sealed class World
+{
+    [ThreadStatic]
+    private static World? _current;
+
+    internal World(Logger log)
+    {
+        Log = log;
+        Lifecycle = new ObjectLifecycle(Clock, log);
+        Routines = new RoutineRunner(Clock, log);
+        Scenes = new SceneManagerState(Lifecycle, log);
+        Lifecycle.Routines = Routines;
+        Lifecycle.Scenes = Scenes;
+    }
+
+    public static World Current => _current ?? throw new InvalidOperationException("No game host is running on this thread; create one with GameHost.CreateHeadless or GameHost.CreateWindowed.");
+
+    public static World? CurrentOrNull => _current;
+
+    public FrameClock Clock { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public Logger Log { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public SceneManagerState Scenes { get; }
+
+    internal ObjectLifecycle Lifecycle { get; }
+
+    /// <summary>The drawing surface in pixels.</summary>
+    public int ScreenWidth { get; internal set; } = 540;
+
+    public int ScreenHeight { get; internal set; } = 960;
+
+    /// <summary>The random source of the run; seeded by the host options so tests are repeatable.</summary>
+    public Random Random { get; internal set; } = new();
+
+    internal void MakeCurrent() => _current = this;
+
+    internal void ClearCurrent()
+    {
+        if (_current == this)
+            _current = null;
+    }
+
+    public T? FindObjectOfType<T>() where T : class => Lifecycle.FindObjectOfType<T>();
+
+    public List<T> FindObjectsOfType<T>() where T : class => Lifecycle.FindObjectsOfType<T>();
+
+    internal void Destroy(EngineObject? obj, float delay) => Lifecycle.Destroy(obj, delay);
+
+    internal void BeginBuild() => Lifecycle.BeginBuild();
+
+    internal void EndBuild() => Lifecycle.EndBuild();
+}

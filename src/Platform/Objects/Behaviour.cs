@@ -1,0 +1,59 @@
+using System.Collections;
+using Platform.Hosting;
+using Platform.Routines;
+
+namespace Platform.Objects;
+
+/// <summary>
+/// A component with an enabled flag and the lifecycle hooks. Hooks are called by the world:
+/// <c>Awake</c> when the object first becomes active, <c>OnEnable</c>/<c>OnDisable</c> as it is
+/// switched, <c>Start</c> before its first <c>Update</c>, <c>OnDestroy</c> at teardown.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool _enabled = true;
+
+    internal bool Started { get; set; }
+
+    /// <summary>True between <c>OnEnable</c> and <c>OnDisable</c>.</summary>
+    internal bool EnabledCalled { get; set; }
+
+    internal BehaviourHooks Hooks { get; }
+
+    protected Behaviour()
+    {
+        Hooks = BehaviourHooks.For(GetType());
+    }
+
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+                return;
+            _enabled = value;
+            World.Current.Lifecycle.RefreshEnabled(this);
+        }
+    }
+
+    public bool isActiveAndEnabled => _enabled && Awakened && !IsDestroyed && !IsDestroyPending && gameObject.activeInHierarchy;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnApplicationFocus(bool hasFocus) { }
+
+    /// <summary>Runs the routine up to its first yield now, then once a frame after the behaviours' updates.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine) => World.Current.Routines.Start(this, routine);
+
+    public void StopCoroutine(Coroutine? routine) => World.Current.Routines.Stop(routine);
+
+    public void StopCoroutine(IEnumerator? routine) => World.Current.Routines.Stop(this, routine);
+
+    public void StopAllCoroutines() => World.Current.Routines.StopAll(this);
+}

@@ -1,0 +1,37 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Platform.Objects;
+
+/// <summary>
+/// Which per-frame hooks a behaviour type actually overrides, worked out once per type so that
+/// the frame loop only calls behaviours that have something to do.
+/// </summary>
+internal sealed class BehaviourHooks
+{
+    private static readonly ConcurrentDictionary<Type, BehaviourHooks> Cache = new();
+
+    private BehaviourHooks(Type type)
+    {
+        HasUpdate = Overrides(type, "Update");
+        HasLateUpdate = Overrides(type, "LateUpdate");
+        HasFocus = Overrides(type, "OnApplicationFocus");
+    }
+
+    public bool HasUpdate { get; }
+    public bool HasLateUpdate { get; }
+    public bool HasFocus { get; }
+
+    public static BehaviourHooks For(Type type) => Cache.GetOrAdd(type, t => new BehaviourHooks(t));
+
+    private static bool Overrides(Type type, string method)
+    {
+        for (var t = type; t is not null && t != typeof(Behaviour); t = t.BaseType)
+        {
+            var m = t.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
+            if (m is not null)
+                return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,289 @@
+using System.Numerics;
+
+namespace Platform.Objects;
+
+/// <summary>
+/// Position, rotation and scale of an object relative to its parent, in a left-handed world
+/// (x right, y up, z forward). World matrices are cached and recomputed only when something
+/// above them changed. Matrices use row vectors: world = local * parent.
+/// </summary>
+public sealed class Transform : Component
+{
+    private readonly List<Transform> _children = new();
+    private Transform? _parent;
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+    private Matrix4x4 _localToWorld = Matrix4x4.Identity;
+    private Matrix4x4 _worldToLocal = Matrix4x4.Identity;
+    private bool _worldDirty;
+    private bool _inverseDirty;
+
+    /// <summary>Bumped on every change of this transform or any ancestor; renderers and UI use it to skip work.</summary>
+    public int Version { get; private set; }
+
+    public Transform? parent
+    {
+        get => _parent;
+        set => SetParent(value, true);
+    }
+
+    public Transform root
+    {
+        get
+        {
+            var t = this;
+            while (t._parent is not null)
+                t = t._parent;
+            return t;
+        }
+    }
+
+    internal List<Transform> Children => _children;
+
+    public int childCount => _children.Count;
+
+    public Transform GetChild(int index) => _children[index];
+
+    public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? gameObject.World.Lifecycle.RootIndexOf(this);
+
+    public void SetSiblingIndex(int index)
+    {
+        if (_parent is null)
+            return;
+        var list = _parent._children;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Touch();
+    }
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t is not null; t = t._parent)
+            if (t == other)
+                return true;
+        return false;
+    }
+
+    /// <summary>A descendant by name, or by a path of names joined with '/'.</summary>
+    public Transform? Find(string path)
+    {
+        var t = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var c in t._children)
+                if (c.gameObject.name == part && !c.IsDestroyPending)
+                {
+                    next = c;
+                    break;
+                }
+            if (next is null)
+                return null;
+            t = next;
+        }
+        return t;
+    }
+
+    /// <summary>Re-parents; with <paramref name="worldPositionStays"/> the world placement is kept, otherwise the local values are.</summary>
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        if (newParent == _parent)
+            return;
+        if (newParent is not null && newParent.IsChildOf(this))
+            throw new InvalidOperationException($"Cannot parent '{name}' under its own descendant '{newParent.name}'.");
+        Vector3 worldPos = default, worldScale = default;
+        Quaternion worldRot = default;
+        if (worldPositionStays)
+        {
+            worldPos = position;
+            worldRot = rotation;
+            worldScale = lossyScale;
+        }
+        var sceneBefore = gameObject.scene;
+        _parent?._children.Remove(this);
+        _parent = newParent;
+        newParent?._children.Add(this);
+        gameObject.World.Lifecycle.ParentChanged(this, sceneBefore);
+        if (worldPositionStays)
+        {
+            var parentRot = newParent?.rotation ?? Quaternion.Identity;
+            _localRotation = Quaternion.Normalize(Quaternion.Inverse(parentRot) * worldRot);
+            _localPosition = newParent is null ? worldPos : newParent.InverseTransformPoint(worldPos);
+            var ps = newParent?.lossyScale ?? Vector3.One;
+            _localScale = new Vector3(SafeDiv(worldScale.X, ps.X), SafeDiv(worldScale.Y, ps.Y), SafeDiv(worldScale.Z, ps.Z));
+        }
+        Touch();
+    }
+
+    private static float SafeDiv(float a, float b) => b == 0f ? 0f : a / b;
+
+    public Vector3 localPosition
+    {
+        get => _localPosition;
+        set { _localPosition = value; Touch(); }
+    }
+
+    public Quaternion localRotation
+    {
+        get => _localRotation;
+        set { _localRotation = value; Touch(); }
+    }
+
+    public Vector3 localScale
+    {
+        get => _localScale;
+        set { _localScale = value; Touch(); }
+    }
+
+    public Vector3 localEulerAngles
+    {
+        get => EulerAngles.FromQuaternion(_localRotation);
+        set => localRotation = EulerAngles.ToQuaternion(value);
+    }
+
+    public Vector3 position
+    {
+        get
+        {
+            var m = localToWorldMatrix;
+            return new Vector3(m.M41, m.M42, m.M43);
+        }
+        set => localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
+    }
+
+    public Quaternion rotation
+    {
+        get
+        {
+            var r = _localRotation;
+            for (var p = _parent; p is not null; p = p._parent)
+                r = p._localRotation * r;
+            return r;
+        }
+        set => localRotation = _parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(_parent.rotation) * value);
+    }
+
+    public Vector3 eulerAngles
+    {
+        get => EulerAngles.FromQuaternion(rotation);
+        set => rotation = EulerAngles.ToQuaternion(value);
+    }
+
+    /// <summary>The world scale, ignoring any skew a rotated parent may add.</summary>
+    public Vector3 lossyScale
+    {
+        get
+        {
+            var s = _localScale;
+            for (var p = _parent; p is not null; p = p._parent)
+                s *= p._localScale;
+            return s;
+        }
+    }
+
+    public Vector3 forward
+    {
+        get => Vector3.Transform(Vector3.UnitZ, rotation);
+        set => rotation = LookRotation(value, Vector3.UnitY);
+    }
+
+    public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
+
+    public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
+
+    public void SetPositionAndRotation(Vector3 worldPosition, Quaternion worldRotation)
+    {
+        rotation = worldRotation;
+        position = worldPosition;
+    }
+
+    public void SetLocalPositionAndRotation(Vector3 local, Quaternion localRot)
+    {
+        _localPosition = local;
+        _localRotation = localRot;
+        Touch();
+    }
+
+    public void Translate(Vector3 delta) => position += delta;
+
+    /// <summary>Rotates by Euler angles in degrees about the object's own axes.</summary>
+    public void Rotate(Vector3 eulerDegrees) => localRotation = _localRotation * EulerAngles.ToQuaternion(eulerDegrees);
+
+    public void LookAt(Vector3 worldTarget) => LookAt(worldTarget, Vector3.UnitY);
+
+    public void LookAt(Vector3 worldTarget, Vector3 worldUp)
+    {
+        var dir = worldTarget - position;
+        if (dir.LengthSquared() > 1e-12f)
+            rotation = LookRotation(dir, worldUp);
+    }
+
+    /// <summary>The rotation whose forward axis is <paramref name="forward"/> and whose up axis leans to <paramref name="up"/>.</summary>
+    public static Quaternion LookRotation(Vector3 forward, Vector3 up)
+    {
+        var f = Vector3.Normalize(forward);
+        var r = Vector3.Cross(up, f);
+        if (r.LengthSquared() < 1e-12f)
+            r = Vector3.Cross(MathF.Abs(f.Y) < 0.99f ? Vector3.UnitY : Vector3.UnitX, f);
+        r = Vector3.Normalize(r);
+        var u = Vector3.Cross(f, r);
+        var m = new Matrix4x4(
+            r.X, r.Y, r.Z, 0,
+            u.X, u.Y, u.Z, 0,
+            f.X, f.Y, f.Z, 0,
+            0, 0, 0, 1);
+        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
+    }
+
+    public Matrix4x4 localToWorldMatrix
+    {
+        get
+        {
+            if (_worldDirty)
+            {
+                var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+                _localToWorld = _parent is null ? local : local * _parent.localToWorldMatrix;
+                _worldDirty = false;
+                _inverseDirty = true;
+            }
+            return _localToWorld;
+        }
+    }
+
+    public Matrix4x4 worldToLocalMatrix
+    {
+        get
+        {
+            var m = localToWorldMatrix;
+            if (_inverseDirty)
+            {
+                Matrix4x4.Invert(m, out _worldToLocal);
+                _inverseDirty = false;
+            }
+            return _worldToLocal;
+        }
+    }
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, localToWorldMatrix);
+
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, worldToLocalMatrix);
+
+    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, rotation);
+
+    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(rotation));
+
+    public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, localToWorldMatrix);
+
+    private void Touch()
+    {
+        Version++;
+        _worldDirty = true;
+        foreach (var c in _children)
+            c.Touch();
+    }
+}

@@ -1,0 +1,23 @@
+using Platform.Hosting;
+
+namespace Platform.Timing;
+
+/// <summary>The running host's clock, read statically the way game code expects.</summary>
+public static class Time
+{
+    private static FrameClock Clock => World.Current.Clock;
+
+    public static float deltaTime => Clock.deltaTime;
+    public static float unscaledDeltaTime => Clock.unscaledDeltaTime;
+    public static float time => Clock.time;
+    public static float unscaledTime => Clock.unscaledTime;
+    public static float realtimeSinceStartup => Clock.realtimeSinceStartup;
+    public static double realtimeSinceStartupAsDouble => Clock.realtimeSinceStartupAsDouble;
+    public static int frameCount => Clock.frameCount;
+
+    public static float timeScale
+    {
+        get => Clock.timeScale;
+        set => Clock.timeScale = value;
+    }
+}
