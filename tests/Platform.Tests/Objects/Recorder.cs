@@ -1,0 +1,25 @@
+using Platform.Objects;
+
+namespace Platform.Tests.Objects;
+
+/// <summary>Writes every hook it receives into a shared journal as "name:Hook".</summary>
+public sealed class Recorder : Behaviour
+{
+    public List<string> Journal { get; set; } = new();
+    public Action<Recorder>? OnUpdate { get; set; }
+
+    private void Note(string hook) => Journal.Add($"{name}:{hook}");
+
+    protected internal override void Awake() => Note("Awake");
+    protected internal override void OnEnable() => Note("OnEnable");
+    protected internal override void Start() => Note("Start");
+    protected internal override void Update()
+    {
+        Note("Update");
+        OnUpdate?.Invoke(this);
+    }
+    protected internal override void LateUpdate() => Note("LateUpdate");
+    protected internal override void OnDisable() => Note("OnDisable");
+    protected internal override void OnDestroy() => Note("OnDestroy");
+    protected internal override void OnApplicationFocus(bool hasFocus) => Note($"Focus({hasFocus})");
+}
