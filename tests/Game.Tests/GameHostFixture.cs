@@ -13,6 +13,7 @@ public sealed class GameHostFixture : IDisposable
     {
         MarlinCore.Shutdown();
         MarlinCore.ConfigPathOverride = null;
+        RemoteConfigManager.RestoreDefaults();
         DataFolder = Directory.CreateTempSubdirectory("mintfloor-game-test-").FullName;
         Host = GameHost.CreateHeadless(new HostOptions { DataFolder = DataFolder, FixedStep = step, RandomSeed = 1, LogToConsole = false });
         Host.World.Log.MessageReceived += (text, _, kind) => Logs.Add((kind, text));
@@ -27,10 +28,18 @@ public sealed class GameHostFixture : IDisposable
 
     public string DataFolder { get; }
 
+    /// <summary>Installs a remote configuration of <paramref name="json"/> and raises the loaded notification.</summary>
+    public void LoadRemote(string json)
+    {
+        File.WriteAllText(Path.Combine(DataFolder, "remote-config.json"), json);
+        MarlinCore.Initialize(DataFolder);
+    }
+
     public void Dispose()
     {
         Host.Dispose();
         MarlinCore.Shutdown();
+        RemoteConfigManager.RestoreDefaults();
         try { Directory.Delete(DataFolder, true); } catch (IOException) { }
     }
 }

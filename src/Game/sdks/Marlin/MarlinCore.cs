@@ -19,9 +19,10 @@ public static class MarlinCore
         onRemoteConfigLoaded?.Invoke();
     }
 
-    /// <summary>Back to the state before any start: not ready, no reader, no event file.</summary>
+    /// <summary>Back to the state before any start: not ready, no reader, no listeners, no event file.</summary>
     internal static void Shutdown()
     {
+        onRemoteConfigLoaded = null;
         MarlinUI.isSDKReady = false;
         RemoteConfig.Install(null);
         MarlinEventLog.Open(null);
