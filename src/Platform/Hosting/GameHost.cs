@@ -29,7 +29,7 @@ public sealed class GameHost : IDisposable
         World.Random = options.RandomSeed is int seed ? new Random(seed) : new Random();
         DataFolder = DataFolders.Resolve(options.DataFolder, options.AppFolderName);
         log.OpenFile(Path.Combine(DataFolder, "mintfloor.log"));
-        World.OpenServices(DataFolder);
+        World.OpenServices(DataFolder, options);
         _backend.Attach(World);
     }
 

@@ -6,6 +6,7 @@ using Platform.Routines;
 using Platform.Scenes;
 using Platform.Storage;
 using Platform.Timing;
+using Platform.Web;
 
 namespace Platform.Hosting;
 
@@ -56,6 +57,9 @@ public sealed class World
     /// <summary>Data assets by name, registered by the scenes layer.</summary>
     public AssetRegistry Assets { get; }
 
+    /// <summary>Time-out and size limit of the web requests sent from now on.</summary>
+    public WebSettings WebSettings { get; set; } = WebSettings.Default;
+
     internal DurableFileWriter FileWriter { get; } = new();
 
     /// <summary>The drawing surface in pixels.</summary>
@@ -85,8 +89,9 @@ public sealed class World
     internal void EndBuild() => Lifecycle.EndBuild();
 
     /// <summary>Opens the services that live in the data folder; the host calls it once the folder is known.</summary>
-    internal void OpenServices(string dataFolder)
+    internal void OpenServices(string dataFolder, HostOptions options)
     {
+        WebSettings = options.Web;
         Files = new DataFiles(dataFolder, FileWriter, Log);
         Settings = new SettingsStore(dataFolder, FileWriter, Log);
     }
