@@ -1,6 +1,7 @@
 using Platform.Assets;
 using Platform.Input;
 using Platform.Logging;
+using Platform.Messaging;
 using Platform.Objects;
 using Platform.Routines;
 using Platform.Scenes;
@@ -30,6 +31,7 @@ public sealed class World
         Lifecycle.Routines = Routines;
         Lifecycle.Scenes = Scenes;
         Assets = new AssetRegistry(log);
+        Messages = new MessageBus(Lifecycle, log);
     }
 
     public static World Current => _current ?? throw new InvalidOperationException("No game host is running on this thread; create one with GameHost.CreateHeadless or GameHost.CreateWindowed.");
@@ -56,6 +58,9 @@ public sealed class World
 
     /// <summary>Data assets by name, registered by the scenes layer.</summary>
     public AssetRegistry Assets { get; }
+
+    /// <summary>Calls by name into scene objects, accepted from any thread.</summary>
+    public MessageBus Messages { get; }
 
     /// <summary>Time-out and size limit of the web requests sent from now on.</summary>
     public WebSettings WebSettings { get; set; } = WebSettings.Default;
