@@ -1,6 +1,7 @@
 using Platform.Input;
 using Platform.Logging;
 using Platform.Objects;
+using Platform.Physics;
 using Platform.Routines;
 using Platform.Scenes;
 using Platform.Timing;
@@ -26,6 +27,7 @@ public sealed class World
         Scenes = new SceneManagerState(Lifecycle, log);
         Lifecycle.Routines = Routines;
         Lifecycle.Scenes = Scenes;
+        LayerNames = new LayerNames(log);
     }
 
     public static World Current => _current ?? throw new InvalidOperationException("No game host is running on this thread; create one with GameHost.CreateHeadless or GameHost.CreateWindowed.");
@@ -43,6 +45,12 @@ public sealed class World
     public SceneManagerState Scenes { get; }
 
     internal ObjectLifecycle Lifecycle { get; }
+
+    /// <summary>The names of the 32 layers; the scenes name the game's own.</summary>
+    public LayerNames LayerNames { get; }
+
+    /// <summary>The colliders that ray and sphere casts run against.</summary>
+    public PhysicsRegistry Physics { get; } = new();
 
     /// <summary>The drawing surface in pixels.</summary>
     public int ScreenWidth { get; internal set; } = 540;
