@@ -1,3 +1,4 @@
+using Platform.Cameras;
 using Platform.Input;
 using Platform.Logging;
 using Platform.Objects;
@@ -51,6 +52,9 @@ public sealed class World
 
     /// <summary>The colliders that ray and sphere casts run against.</summary>
     public PhysicsRegistry Physics { get; } = new();
+
+    /// <summary>The cameras, and which of them is the main one.</summary>
+    public CameraRegistry Cameras { get; } = new();
 
     /// <summary>The drawing surface in pixels.</summary>
     public int ScreenWidth { get; internal set; } = 540;
