@@ -1,0 +1,126 @@
+using System.Numerics;
+using Platform.Objects;
+using Platform.Storage;
+
+/// <summary>
+/// One cell of the floor: locked or bought, empty or holding a roll. Its stored keys are written
+/// the moment any of that changes, so a process that ends abruptly keeps the player's printers.
+/// </summary>
+public sealed class GridCell : Behaviour
+{
+    public GridCellGhost? ghost;
+    public GameObject? modelHolder;
+    public Prefab? _moneyRollTemplate;
+
+    private bool isUnlocked;
+    private bool _isEmpty = true;
+    private MoneyRoll? _moneyRoll;
+    private bool _loading;
+    private MoneyStackManager? _stacks;
+
+    public Vector2Int CellIndex { get; set; }
+
+    public GridRow? Row { get; set; }
+
+    public GridCellGhost? Ghost
+    {
+        get => ghost;
+        set => ghost = value;
+    }
+
+    public bool IsEmpty
+    {
+        get => _isEmpty;
+        set
+        {
+            _isEmpty = value;
+            SaveUnlessLoading();
+        }
+    }
+
+    public MoneyRoll? MoneyRoll
+    {
+        get => _moneyRoll;
+        set
+        {
+            _moneyRoll = value;
+            SaveUnlessLoading();
+        }
+    }
+
+    public bool IsUnlocked
+    {
+        get => isUnlocked;
+        set
+        {
+            isUnlocked = value;
+            modelHolder?.SetActive(value);
+            SaveUnlessLoading();
+        }
+    }
+
+    private string EmptyKey => name + "_isEmpty";
+    private string UnlockedKey => name + "_isUnlocked";
+    private string RollTypeKey => name + "_moneyRollType";
+
+    public void Init() => Load();
+
+    /// <summary>Reads the cell's keys and stands its saved roll in it.</summary>
+    public void Load()
+    {
+        _loading = true;
+        try
+        {
+            var grid = Singleton<GridManager>.Instance;
+            var frontRow = grid is not null && CellIndex.y == grid.gridSize.y - 1;
+            IsEmpty = StoredSettings.GetInt(EmptyKey, 1) != 0;
+            IsUnlocked = StoredSettings.GetInt(UnlockedKey, frontRow ? 1 : 0) != 0;
+            if (IsUnlocked && !IsEmpty && _moneyRollTemplate is not null)
+            {
+                var roll = Instantiate(_moneyRollTemplate, transform).GetComponent<MoneyRoll>();
+                roll?.transform.localPosition = Vector3.Zero;
+                roll?.Init(this, StoredSettings.GetInt(RollTypeKey, 0));
+            }
+        }
+        finally
+        {
+            _loading = false;
+        }
+    }
+
+    public void Save()
+    {
+        StoredSettings.SetInt(EmptyKey, IsEmpty ? 1 : 0);
+        StoredSettings.SetInt(UnlockedKey, IsUnlocked ? 1 : 0);
+        if (!IsEmpty && MoneyRoll is not null)
+            StoredSettings.SetInt(RollTypeKey, (int)MoneyRoll.moneyRollType);
+    }
+
+    /// <summary>Opens a bought cell; a cell already open stays as it is.</summary>
+    public void UnlockCell()
+    {
+        if (IsUnlocked)
+            return;
+        IsUnlocked = true;
+    }
+
+    protected override void Start()
+    {
+        _stacks = Singleton<MoneyStackManager>.Instance;
+        if (_stacks is not null)
+            _stacks.OnCashOut += Save;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_stacks is not null)
+            _stacks.OnCashOut -= Save;
+        Save();
+    }
+
+    private void SaveUnlessLoading()
+    {
+        if (!_loading)
+            Save();
+    }
+}

@@ -1,0 +1,87 @@
+using Platform.Objects;
+using Platform.Storage;
+
+/// <summary>
+/// One row of cells: closed, open for buying its cells one at a time from column 0, partly bought,
+/// full. Its counters are stored under its object's name.
+/// </summary>
+public sealed class GridRow : Behaviour
+{
+    public int rowNumber;
+    public GameObject? spinnerStick;
+    public GameObject? spinnerHolder;
+    public GameObject? canvas;
+    public GameObject? dashedLine;
+
+    public List<GridCell> Cells { get; } = [];
+
+    /// <summary>The price the row's label shows.</summary>
+    public string PriceText { get; private set; } = "";
+
+    public int RowNumber
+    {
+        get => rowNumber;
+        set => rowNumber = value;
+    }
+
+    public bool IsUnlocked => StoredSettings.GetInt(name + "_isUnlocked", 0) != 0;
+
+    /// <summary>Index in <see cref="Cells"/> of the last bought cell, -1 for none; setting it stores it and refreshes the row.</summary>
+    public int LastUnlocked
+    {
+        get => StoredSettings.GetInt(name + "_lastUnlocked", -1);
+        set
+        {
+            StoredSettings.SetInt(name + "_lastUnlocked", value);
+            SetCanvas();
+        }
+    }
+
+    public float CurrentCellPrice => Singleton<GridManager>.Instance?.SlotUnlockData?.CalculatePrice() ?? 0f;
+
+    private static int RowCount => Singleton<GridManager>.Instance?.gridSize.y ?? 1;
+
+    protected override void Start() => Init();
+
+    public void Init()
+    {
+        ShowPrice();
+        if (IsUnlocked)
+            canvas?.SetActive(false);
+        SetCanvas();
+    }
+
+    /// <summary>Opens the row for buying.</summary>
+    public void UnlockRow()
+    {
+        StoredSettings.SetInt(name + "_isUnlocked", 1);
+        SetCanvas();
+    }
+
+    public void SetCanvas()
+    {
+        ShowPrice();
+        var last = LastUnlocked;
+        canvas?.SetActive(IsUnlocked && last < Cells.Count - 1);
+        dashedLine?.SetActive(last == -1);
+        var showsSpinners = last != -1 || rowNumber == RowCount - 1;
+        if (showsSpinners)
+            Singleton<SpinnerRubber>.Instance?.SwitchToScale(rowNumber);
+        spinnerStick?.SetActive(showsSpinners);
+        spinnerHolder?.SetActive(showsSpinners);
+    }
+
+    /// <summary>Buys the next cell; the caller has checked the balance, spent the price and checked the row is not full.</summary>
+    public void UnlockCell()
+    {
+        var grid = Singleton<GridManager>.Instance;
+        if (grid?.SlotUnlockData is IncrementalData track)
+            track.CurrentIndex++;
+        LastUnlocked++;
+        var cell = Cells[LastUnlocked];
+        cell.UnlockCell();
+        grid?.RaiseCellUnlocked(cell);
+    }
+
+    private void ShowPrice() => PriceText = MoneyFormatter.FormatMoney(CurrentCellPrice, null, 3);
+}

@@ -1,0 +1,54 @@
+using Platform.Timing;
+
+/// <summary>
+/// The floor's one clock: counts down every frame at the speed multiplier's pace and ticks at most
+/// once a frame, the overshoot carried. Taps add to the multiplier; it slides back to 1 every frame.
+/// </summary>
+public sealed class TimeManager : Singleton<TimeManager>
+{
+    public float decrementMultiplierBase = 1f;
+    public float decrementMultiplier;
+    public float timerCurrent;
+
+    /// <summary>The tick: every printing spawner, the cutter and every rotating part listen.</summary>
+    public event Action? OnTimerActivated;
+
+    /// <summary>Always 0: the clock resets it every frame and the strips add it to the frame time.</summary>
+    public float CurrentError { get; set; }
+
+    /// <summary>The base period of the current speed level, between the minimum and the base period.</summary>
+    public float TimerBaseWithIncrementals
+    {
+        get
+        {
+            var level = Singleton<RemoteConfigManager>.Instance?.speedData.CurrentIndex ?? 0;
+            var period = RemoteConfigManager.TimerBase * MathF.Pow(RemoteConfigManager.SpeedIncrementalMultiplier, level);
+            return Math.Clamp(period, RemoteConfigManager.TimerMinimum, RemoteConfigManager.TimerBase);
+        }
+    }
+
+    /// <summary>The real time between ticks now.</summary>
+    public float TimerBaseWithMultiplier => TimerBaseWithIncrementals / decrementMultiplier;
+
+    protected override void Start()
+    {
+        decrementMultiplier = decrementMultiplierBase;
+        timerCurrent = TimerBaseWithIncrementals;
+    }
+
+    protected override void Update()
+    {
+        timerCurrent -= decrementMultiplier * Time.deltaTime;
+        CurrentError = 0f;
+        if (timerCurrent <= 0f)
+        {
+            OnTimerActivated?.Invoke();
+            timerCurrent += TimerBaseWithIncrementals;
+        }
+        var rate = Math.Clamp(RemoteConfigManager.IdleDecreaseRate, 0f, 1f);
+        decrementMultiplier += (1f - decrementMultiplier) * rate;
+    }
+
+    /// <summary>A tap on the floor: the clock runs faster, with no upper limit.</summary>
+    public void SpeedUp() => decrementMultiplier += RemoteConfigManager.TapIncrease;
+}

@@ -1,0 +1,29 @@
+using Platform.Objects;
+
+namespace KT.Ferro.Utilities;
+
+/// <summary>Rings of plain objects, such as the money icons.</summary>
+public sealed class ObjectPooler : RingPooler<ObjectPooler, GameObject>
+{
+    public List<Pool> Pools = [];
+
+    public sealed class Pool
+    {
+        public string Tag = "";
+        public Prefab? SourceTemplate;
+        public int Size;
+    }
+
+    protected override void Awake()
+    {
+        foreach (var pool in Pools)
+            if (pool.SourceTemplate is not null)
+                AddToPool(pool.Tag, pool.SourceTemplate, pool.Size);
+    }
+
+    protected override GameObject ItemOf(GameObject clone) => clone;
+
+    protected override Transform TransformOf(GameObject item) => item.transform;
+
+    public override GameObject? SpawnFromPool(string poolTag) => Rotate(poolTag);
+}
