@@ -1,4 +1,5 @@
 using Platform.Assets;
+using Platform.Device;
 using Platform.Input;
 using Platform.Logging;
 using Platform.Messaging;
@@ -59,6 +60,9 @@ public sealed class World
     /// <summary>Data assets by name, registered by the scenes layer.</summary>
     public AssetRegistry Assets { get; }
 
+    /// <summary>Facts about the device and the app.</summary>
+    public DeviceFacts Device { get; private set; } = null!;
+
     /// <summary>Calls by name into scene objects, accepted from any thread.</summary>
     public MessageBus Messages { get; }
 
@@ -99,5 +103,6 @@ public sealed class World
         WebSettings = options.Web;
         Files = new DataFiles(dataFolder, FileWriter, Log);
         Settings = new SettingsStore(dataFolder, FileWriter, Log);
+        Device = new DeviceFacts(options.Device, Files, Log);
     }
 }
