@@ -1,9 +1,11 @@
 using Platform.Assets;
+using Platform.Cameras;
 using Platform.Device;
 using Platform.Input;
 using Platform.Logging;
 using Platform.Messaging;
 using Platform.Objects;
+using Platform.Physics;
 using Platform.Routines;
 using Platform.Scenes;
 using Platform.Storage;
@@ -33,6 +35,7 @@ public sealed class World
         Lifecycle.Scenes = Scenes;
         Assets = new AssetRegistry(log);
         Messages = new MessageBus(Lifecycle, log);
+        LayerNames = new LayerNames(log);
     }
 
     public static World Current => _current ?? throw new InvalidOperationException("No game host is running on this thread; create one with GameHost.CreateHeadless or GameHost.CreateWindowed.");
@@ -70,6 +73,15 @@ public sealed class World
     public WebSettings WebSettings { get; set; } = WebSettings.Default;
 
     internal DurableFileWriter FileWriter { get; } = new();
+
+    /// <summary>The names of the 32 layers; the scenes name the game's own.</summary>
+    public LayerNames LayerNames { get; }
+
+    /// <summary>The colliders that ray and sphere casts run against.</summary>
+    public PhysicsRegistry Physics { get; } = new();
+
+    /// <summary>The cameras, and which of them is the main one.</summary>
+    public CameraRegistry Cameras { get; } = new();
 
     /// <summary>The drawing surface in pixels.</summary>
     public int ScreenWidth { get; internal set; } = 540;
