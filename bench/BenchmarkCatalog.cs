@@ -6,5 +6,7 @@ public static class BenchmarkCatalog
     public static List<IBenchmark> All { get; } = new()
     {
         new PlatformFrameBenchmark(),
+        new StoredSettingsReadBenchmark(),
+        new StoredSettingsFlushBenchmark(),
     };
 }
