@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Platform.Hosting;
 using Platform.Storage;
 
 namespace MintFloor.Bench;
@@ -14,8 +13,7 @@ public sealed class StoredSettingsFlushBenchmark : IBenchmark
 
     public bool Run()
     {
-        var folder = Directory.CreateTempSubdirectory("mintfloor-bench-").FullName;
-        using var host = GameHost.CreateHeadless(new HostOptions { DataFolder = folder, LogToConsole = false, RandomSeed = 1 });
+        using var host = BenchHost.Create();
         for (var i = 0; i < 1000; i++)
             StoredSettings.SetInt("Cell" + i + "_moneyRollType", i % 10);
         host.Step(1f / 60f);
@@ -31,7 +29,7 @@ public sealed class StoredSettingsFlushBenchmark : IBenchmark
             }
             best = Math.Min(best, Stopwatch.GetElapsedTime(start).TotalMilliseconds / Flushes);
         }
-        var bytes = new FileInfo(Path.Combine(folder, SettingsStore.FileName)).Length;
+        var bytes = new FileInfo(host.World.Settings.FilePath).Length;
         var ok = best <= 5;
         Console.WriteLine($"{Name}: {best:F2} ms/frame with a write of {bytes} bytes (budget 5 ms) -> {(ok ? "OK" : "OVER BUDGET")}");
         return ok;

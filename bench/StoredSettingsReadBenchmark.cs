@@ -1,4 +1,3 @@
-using Platform.Hosting;
 using Platform.Objects;
 using Platform.Storage;
 
@@ -12,8 +11,7 @@ public sealed class StoredSettingsReadBenchmark : IBenchmark
 
     public bool Run()
     {
-        var folder = Directory.CreateTempSubdirectory("mintfloor-bench-").FullName;
-        using var host = GameHost.CreateHeadless(new HostOptions { DataFolder = folder, LogToConsole = false, RandomSeed = 1 });
+        using var host = BenchHost.Create();
         host.Scenes.Register("Bench", () =>
         {
             for (var i = 0; i < 500; i++)

@@ -56,7 +56,9 @@ public sealed class WebRequest : IDisposable
             if (_exchange is null || !_exchange.IsCompleted)
                 return false;
             if (result == WebRequestResult.InProgress)
-                Adopt(_exchange.Result);
+                Adopt(_exchange.IsCompletedSuccessfully
+                    ? _exchange.Result
+                    : WebOutcome.ConnectionFailed(_exchange.Exception?.GetBaseException().Message ?? "Request failed"));
             return true;
         }
     }
