@@ -33,7 +33,7 @@ public sealed class WebRequest : IDisposable
 
     public string method { get; set; }
 
-    /// <summary>Sent as UTF-8 without a byte-order mark; null sends no body.</summary>
+    /// <summary>Sent as UTF-8 without a byte-order mark; null sends none (an empty one when a content type is set).</summary>
     public string? body { get; set; }
 
     public string? contentType { get; set; }
