@@ -1,11 +1,15 @@
+using Platform.Assets;
 using Platform.Cameras;
 using Platform.Input;
 using Platform.Logging;
+using Platform.Messaging;
 using Platform.Objects;
 using Platform.Physics;
 using Platform.Routines;
 using Platform.Scenes;
+using Platform.Storage;
 using Platform.Timing;
+using Platform.Web;
 
 namespace Platform.Hosting;
 
@@ -28,6 +32,8 @@ public sealed class World
         Scenes = new SceneManagerState(Lifecycle, log);
         Lifecycle.Routines = Routines;
         Lifecycle.Scenes = Scenes;
+        Assets = new AssetRegistry(log);
+        Messages = new MessageBus(Lifecycle, log);
         LayerNames = new LayerNames(log);
     }
 
@@ -47,6 +53,22 @@ public sealed class World
 
     internal ObjectLifecycle Lifecycle { get; }
 
+    /// <summary>Stored settings, kept in the data folder.</summary>
+    public SettingsStore Settings { get; private set; } = null!;
+
+    /// <summary>Named files in the data folder.</summary>
+    public DataFiles Files { get; private set; } = null!;
+
+    /// <summary>Data assets by name, registered by the scenes layer.</summary>
+    public AssetRegistry Assets { get; }
+
+    /// <summary>Calls by name into scene objects, accepted from any thread.</summary>
+    public MessageBus Messages { get; }
+
+    /// <summary>Time-out and size limit of the web requests sent from now on.</summary>
+    public WebSettings WebSettings { get; set; } = WebSettings.Default;
+
+    internal DurableFileWriter FileWriter { get; } = new();
     /// <summary>The names of the 32 layers; the scenes name the game's own.</summary>
     public LayerNames LayerNames { get; }
 
@@ -81,4 +103,12 @@ public sealed class World
     internal void BeginBuild() => Lifecycle.BeginBuild();
 
     internal void EndBuild() => Lifecycle.EndBuild();
+
+    /// <summary>Opens the services that live in the data folder; the host calls it once the folder is known.</summary>
+    internal void OpenServices(string dataFolder, HostOptions options)
+    {
+        WebSettings = options.Web;
+        Files = new DataFiles(dataFolder, FileWriter, Log);
+        Settings = new SettingsStore(dataFolder, FileWriter, Log);
+    }
 }

@@ -1,0 +1,10 @@
+namespace MintFloor.Bench;
+
+/// <summary>Every benchmark the harness knows.</summary>
+public static class BenchmarkCatalog
+{
+    public static List<IBenchmark> All { get; } = new()
+    {
+        new PlatformFrameBenchmark(),
+    };
+}
