@@ -6,5 +6,6 @@ public static class BenchmarkCatalog
     public static List<IBenchmark> All { get; } = new()
     {
         new PlatformFrameBenchmark(),
+        new TouchQueryBenchmark(),
     };
 }

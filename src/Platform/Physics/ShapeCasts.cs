@@ -57,6 +57,13 @@ internal static class ShapeCasts
             normal = point == o ? -d : Vector3.Normalize(away);
             return true;
         }
+        // Most casts pass most boxes by far: the sphere around the grown box turns them away cheaply.
+        if (!SphereEntry(o, d, Vector3.Zero, half.Length() + r, out var reach) || reach > max)
+        {
+            t = 0f;
+            point = normal = default;
+            return false;
+        }
         t = max;
         normal = -d;
         var found = SlabCandidate(o, d, half + new Vector3(r, 0f, 0f), ref t, ref normal)

@@ -195,6 +195,35 @@ public class RaycastTests
     }
 
     [Theory]
+    [InlineData("moved", 5f)]
+    [InlineData("parent moved", 6f)]
+    [InlineData("parent scaled", 2f)]
+    [InlineData("turned", 3f - 0.5f * 1.41421f)]
+    [InlineData("resized", 2f)]
+    [InlineData("re-centred", 3.5f)]
+    public void Hits_follow_a_box_that_changed_after_it_was_last_cast_against(string change, float distance)
+    {
+        using var f = new HostFixture();
+        var parent = new GameObject("parent");
+        var box = Shapes.Box(new Vector3(0f, 0f, 3f));
+        box.transform.SetParent(parent.transform);
+        var ray = new Ray(Vector3.Zero, Forward);
+        Assert.True(Physics.Raycast(ray, out var hit));
+        Assert.Equal(2.5f, hit.distance, 4);
+        switch (change)
+        {
+            case "moved": box.transform.position = new Vector3(0f, 0f, 5.5f); break;
+            case "parent moved": parent.transform.position = new Vector3(0f, 0f, 3.5f); break;
+            case "parent scaled": parent.transform.localScale = new Vector3(2f); parent.transform.position = new Vector3(0f, 0f, -3f); break;
+            case "turned": box.transform.eulerAngles = new Vector3(0f, 45f, 0f); break;
+            case "resized": box.size = new Vector3(2f); break;
+            case "re-centred": box.center = new Vector3(0f, 0f, 1f); break;
+        }
+        Assert.True(Physics.Raycast(ray, out hit));
+        Assert.Equal(distance, hit.distance, 3);
+    }
+
+    [Theory]
     [InlineData("cube")]
     [InlineData("ball")]
     public void A_ray_starting_inside_hits_at_distance_zero_facing_back(string shape)
