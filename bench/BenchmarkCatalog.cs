@@ -8,5 +8,6 @@ public static class BenchmarkCatalog
         new PlatformFrameBenchmark(),
         new StoredSettingsReadBenchmark(),
         new StoredSettingsFlushBenchmark(),
+        new TouchQueryBenchmark(),
     };
 }
