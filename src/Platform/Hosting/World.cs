@@ -4,6 +4,7 @@ using Platform.Objects;
 using Platform.Routines;
 using Platform.Scenes;
 using Platform.Timing;
+using Platform.Tweening;
 
 namespace Platform.Hosting;
 
@@ -24,6 +25,7 @@ public sealed class World
         Lifecycle = new ObjectLifecycle(Clock, log);
         Routines = new RoutineRunner(Clock, log);
         Scenes = new SceneManagerState(Lifecycle, log);
+        Tweens = new TweenManager(Clock, log);
         Lifecycle.Routines = Routines;
         Lifecycle.Scenes = Scenes;
     }
@@ -41,6 +43,8 @@ public sealed class World
     public RoutineRunner Routines { get; }
 
     public SceneManagerState Scenes { get; }
+
+    public TweenManager Tweens { get; }
 
     internal ObjectLifecycle Lifecycle { get; }
 
