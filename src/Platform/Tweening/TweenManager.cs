@@ -64,11 +64,11 @@ public sealed class TweenManager
 
     /// <summary>Kills every tween whose id or target is <paramref name="idOrTarget"/> (or a sequence holding one); returns how many.</summary>
     public int Kill(object? idOrTarget, bool complete = false) =>
-        ForEachMatch(idOrTarget, complete ? static t => t.Kill(true) : static t => t.Kill());
+        idOrTarget is null ? 0 : ForEachMatch(idOrTarget, complete ? static t => t.Kill(true) : static t => t.Kill());
 
     /// <summary>Sends every matching tween to its end; returns how many.</summary>
     public int Complete(object? idOrTarget, bool withCallbacks = true) =>
-        ForEachMatch(idOrTarget, withCallbacks ? static t => t.Complete() : static t => t.Complete(false));
+        idOrTarget is null ? 0 : ForEachMatch(idOrTarget, withCallbacks ? static t => t.Complete() : static t => t.Complete(false));
 
     public int KillAll(bool complete = false) => ForEachMatch(null, complete ? static t => t.Kill(true) : static t => t.Kill());
 
@@ -85,7 +85,7 @@ public sealed class TweenManager
         return false;
     }
 
-    // A null key matches every tween. Tweens made by callbacks on the way are left alone.
+    // A null key matches every tween (the public look-ups answer a null id with nothing). Tweens made by callbacks on the way are left alone.
     private int ForEachMatch(object? key, Action<Tween> act)
     {
         var n = 0;
