@@ -10,6 +10,7 @@ using Platform.Routines;
 using Platform.Scenes;
 using Platform.Storage;
 using Platform.Timing;
+using Platform.Tweening;
 using Platform.Web;
 
 namespace Platform.Hosting;
@@ -31,6 +32,7 @@ public sealed class World
         Lifecycle = new ObjectLifecycle(Clock, log);
         Routines = new RoutineRunner(Clock, log);
         Scenes = new SceneManagerState(Lifecycle, log);
+        Tweens = new TweenManager(Clock, log);
         Lifecycle.Routines = Routines;
         Lifecycle.Scenes = Scenes;
         Assets = new AssetRegistry(log);
@@ -51,6 +53,8 @@ public sealed class World
     public RoutineRunner Routines { get; }
 
     public SceneManagerState Scenes { get; }
+
+    public TweenManager Tweens { get; }
 
     internal ObjectLifecycle Lifecycle { get; }
 
