@@ -128,6 +128,7 @@ public sealed class GameHost : IDisposable
         world.Log.DeliverPending();
         _backend.PollInput(world.Input);
         world.Input.BeginFrame();
+        world.Ui.BeginFrame(world);
         world.Scenes.Tick();
         world.Lifecycle.RunStarts();
         world.Lifecycle.RunUpdates();

@@ -4,6 +4,7 @@ using Platform.Objects;
 using Platform.Routines;
 using Platform.Scenes;
 using Platform.Timing;
+using Platform.UI;
 
 namespace Platform.Hosting;
 
@@ -41,6 +42,8 @@ public sealed class World
     public RoutineRunner Routines { get; }
 
     public SceneManagerState Scenes { get; }
+
+    public UiSystem Ui { get; } = new();
 
     internal ObjectLifecycle Lifecycle { get; }
 
