@@ -130,6 +130,7 @@ public sealed class GameHost : IDisposable
         _backend.PollInput(world.Input);
         world.Input.BeginFrame();
         world.Messages.DeliverPending();
+        world.Ui.BeginFrame(world);
         world.Scenes.Tick();
         world.Lifecycle.RunStarts();
         world.Lifecycle.RunUpdates();

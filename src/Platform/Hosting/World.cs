@@ -12,6 +12,7 @@ using Platform.Storage;
 using Platform.Timing;
 using Platform.Tweening;
 using Platform.Web;
+using Platform.UI;
 
 namespace Platform.Hosting;
 
@@ -55,6 +56,7 @@ public sealed class World
     public SceneManagerState Scenes { get; }
 
     public TweenManager Tweens { get; }
+    public UiSystem Ui { get; } = new();
 
     internal ObjectLifecycle Lifecycle { get; }
 
