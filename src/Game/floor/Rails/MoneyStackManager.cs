@@ -7,6 +7,9 @@ public sealed class MoneyStackManager : Singleton<MoneyStackManager>
 
     public event Action? OnCashOut;
 
+    /// <summary>Takes a cut bill for its lane's rail; until the rails pack bills into bales, the bill leaves play here.</summary>
+    public void Stack(MoneyPaper paper) => paper.ReturnToPool();
+
     /// <summary>Raised by each rail as a cash-out empties it.</summary>
     public void RaiseCashOut() => OnCashOut?.Invoke();
 }

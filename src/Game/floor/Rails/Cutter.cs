@@ -1,0 +1,34 @@
+/// <summary>On every tick, takes each roll's front bill once it has passed the cutting line and hands it to the rails.</summary>
+public sealed class Cutter : Singleton<Cutter>
+{
+    private TimeManager? _clock;
+
+    protected override void Start()
+    {
+        _clock = Singleton<TimeManager>.Instance;
+        if (_clock is not null)
+            _clock.OnTimerActivated += Cut;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_clock is not null)
+            _clock.OnTimerActivated -= Cut;
+    }
+
+    private void Cut()
+    {
+        if (Singleton<MoneyRollManager>.Instance is not MoneyRollManager rolls || Singleton<MoneyStackManager>.Instance is not MoneyStackManager stacks)
+            return;
+        var line = transform.position.Z;
+        foreach (var roll in rolls.MoneyRolls)
+        {
+            if (roll.paperQueue.Count == 0 || roll.paperQueue.Peek().transform.position.Z <= line)
+                continue;
+            var paper = roll.paperQueue.Dequeue();
+            paper.Restore();
+            paper.IsCut = true;
+            stacks.Stack(paper);
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using Platform.Objects;
+using Platform.Rendering;
+using Platform.Tweening;
+
+/// <summary>A printed bill: its value, the roll that printed it, and a look that reveals it as it leaves the roll and darkens when blacked out.</summary>
+public sealed class MoneyPaper : Behaviour
+{
+    private const string Proportion = "_Proportion";
+    private const string Texture = "_Texture2D";
+
+    public Texture2D? originalTexture;
+    public Texture2D? grayscaleTexture;
+    public Renderer? paperRenderer;
+    public Material? mat;
+    public Color originalColor;
+
+    public int Value { get; set; }
+
+    public MoneyRoll? Roll { get; set; }
+
+    public bool IsCut { get; set; }
+
+    /// <summary>The pool the bill was drawn from, so it can go back there when it leaves play.</summary>
+    public string PoolTag { get; set; } = "";
+
+    protected override void Awake()
+    {
+        paperRenderer = GetComponentInChildren<Renderer>(true);
+        mat = paperRenderer?.material;
+        originalColor = mat?.color ?? Color.white;
+    }
+
+    protected override void OnEnable() => mat?.SetFloat(Proportion, 0f);
+
+    protected override void Update()
+    {
+        if (Roll is null || mat is null || Singleton<MoneyRollManager>.Instance is not MoneyRollManager manager)
+            return;
+        var s = manager.MoneySize;
+        mat.SetFloat(Proportion, (Roll.transform.position.Z - transform.position.Z + s) * 1.01f / (s + s) - 1.51f);
+    }
+
+    public void BlackOut() => mat?.SetTexture(Texture, grayscaleTexture);
+
+    public void Restore()
+    {
+        if (mat is null)
+            return;
+        mat.SetTexture(Texture, originalTexture);
+        // Most restored bills were never tinted; tweening them would only make garbage.
+        if (mat.color == originalColor)
+            return;
+        var material = mat;
+        Tweens.To(() => material.color, c => material.color = c, originalColor, 0.3f).SetTarget(material);
+    }
+
+    /// <summary>Leaves play: off the strip and back into its pool, so a long session's memory stays flat.</summary>
+    public void ReturnToPool()
+    {
+        Roll = null;
+        if (Singleton<ObjectPoolerAPI>.Instance is ObjectPoolerAPI pooler)
+        {
+            transform.SetParent(pooler.transform, true);
+            pooler.ReleasePooledObject(PoolTag, gameObject);
+        }
+        else
+        {
+            gameObject.SetActive(false);
+        }
+    }
+}
