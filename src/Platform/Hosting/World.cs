@@ -1,6 +1,7 @@
 using Platform.Input;
 using Platform.Logging;
 using Platform.Objects;
+using Platform.Rendering;
 using Platform.Routines;
 using Platform.Scenes;
 using Platform.Timing;
@@ -41,6 +42,8 @@ public sealed class World
     public RoutineRunner Routines { get; }
 
     public SceneManagerState Scenes { get; }
+
+    public RenderWorld Rendering { get; } = new();
 
     internal ObjectLifecycle Lifecycle { get; }
 
