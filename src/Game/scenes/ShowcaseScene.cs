@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Cameras;
 using Platform.Objects;
 using Platform.Rendering;
 
@@ -11,7 +12,8 @@ internal static class ShowcaseScene
 
     public static void Build()
     {
-        var camera = new GameObject("Main Camera");
+        var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        camera.AddComponent<Camera>();
         camera.transform.position = new Vector3(0f, 4.5f, -9f);
         camera.transform.LookAt(new Vector3(0f, 0.6f, 0f));
 

@@ -1,21 +1,22 @@
 using System.Numerics;
+using Platform.Cameras;
 using Platform.Hosting;
-using Platform.Objects;
 using PColor = Platform.Rendering.Color;
 
 namespace Platform.Backends.Raylib;
 
-/// <summary>Where the world pass looks from this frame: the main camera's placement, lens and background.</summary>
-internal readonly record struct CameraView(Matrix4x4 CameraToWorld, float FieldOfView, float Near, float Far, PColor Background)
+/// <summary>Where the world pass looks from this frame: the main camera's matrices and background.</summary>
+internal readonly record struct CameraView(Matrix4x4 WorldToCamera, Matrix4x4 Projection, PColor Background)
 {
-    /// <summary>A calm blue-grey, never pure black.</summary>
+    /// <summary>A calm blue-grey, never pure black: the clear colour when no camera is around.</summary>
     public static readonly PColor DefaultBackground = new(0.19f, 0.22f, 0.27f);
 
-    /// <summary>The object named "Main Camera" if the scene has one; otherwise a view from 10 units behind the origin.</summary>
-    public static CameraView Resolve(World world)
+    /// <summary>The main camera's view, or a default one 10 units behind the origin when the scene has none.</summary>
+    public static CameraView Resolve(World world, int width, int height)
     {
-        var camera = GameObject.Find("Main Camera");
-        var placement = camera is { activeInHierarchy: true } ? camera.transform.localToWorldMatrix : Matrix4x4.CreateTranslation(0f, 0f, -10f);
-        return new CameraView(placement, 60f, 0.3f, 1000f, DefaultBackground);
+        if (world.Cameras.main is Camera camera)
+            return new CameraView(camera.worldToCameraMatrix, camera.projectionMatrix, camera.backgroundColor);
+        var aspect = height > 0 ? (float)width / height : 1f;
+        return new CameraView(Matrix4x4.CreateTranslation(0f, 0f, 10f), CameraProjection.Perspective(60f, aspect, 0.3f, 1000f), DefaultBackground);
     }
 }

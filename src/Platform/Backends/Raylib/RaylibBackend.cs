@@ -86,10 +86,10 @@ public sealed class RaylibBackend : IPlatformBackend
     {
         var width = Rl.GetScreenWidth();
         var height = Rl.GetScreenHeight();
-        var view = CameraView.Resolve(world);
+        var view = CameraView.Resolve(world, width, height);
         Rl.BeginDrawing();
         Rl.ClearBackground(WorldPass.ToRaylib(view.Background));
-        _worldPass!.Draw(world, view, width, height);
+        _worldPass!.Draw(world, view);
         _fps.Draw(_fonts!);
         var closing = Rl.WindowShouldClose() || (_options.QuitAfter is float limit && Rl.GetTime() >= limit);
         if (closing)

@@ -30,7 +30,7 @@ internal sealed unsafe class WorldPass : IDisposable
         _material.Shader = _shader.Shader;
     }
 
-    public void Draw(World world, in CameraView view, int width, int height)
+    public void Draw(World world, in CameraView view)
     {
         var rendering = world.Rendering;
         SetLight(rendering);
@@ -38,10 +38,10 @@ internal sealed unsafe class WorldPass : IDisposable
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(GlSpace.Perspective(view.FieldOfView, (float)width / Math.Max(1, height), view.Near, view.Far));
+        Rlgl.MultMatrixf(GlSpace.ToRaylib(view.Projection));
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(GlSpace.View(view.CameraToWorld));
+        Rlgl.MultMatrixf(GlSpace.ToRaylib(view.WorldToCamera));
         Rlgl.EnableDepthTest();
 
         _transparent.Clear();
@@ -77,7 +77,7 @@ internal sealed unsafe class WorldPass : IDisposable
         var light = rendering.MainLight;
         var direction = light?.Direction ?? Vector3.Normalize(new Vector3(0.3f, -1f, 0.5f));
         var color = light is null ? Vector3.Zero : new Vector3(light.color.r, light.color.g, light.color.b) * light.intensity;
-        _shader.SetLight(GlSpace.Direction(direction), color, new Vector3(ambient.r, ambient.g, ambient.b));
+        _shader.SetLight(direction, color, new Vector3(ambient.r, ambient.g, ambient.b));
     }
 
     private void DrawRenderer(MeshRenderer renderer)
@@ -107,7 +107,7 @@ internal sealed unsafe class WorldPass : IDisposable
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(material.mainTexture);
         if (material.DoubleSided)
             Rlgl.DisableBackfaceCulling();
-        Rl.DrawMesh(gpu, _material, GlSpace.Model(placement));
+        Rl.DrawMesh(gpu, _material, GlSpace.ToRaylib(placement));
         if (material.DoubleSided)
             Rlgl.EnableBackfaceCulling();
     }
