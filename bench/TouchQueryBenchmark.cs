@@ -52,14 +52,14 @@ public sealed class TouchQueryBenchmark : IBenchmark
         {
             var camera = Camera.main!;
             var tapMask = LayerMask.GetMask("TapGround");
-            var cellMask = LayerMask.NameToLayer("GridCell");
+            var cellMask = LayerMask.GetMask("GridCell");
             for (var i = 0; i < 20; i++)
             {
                 var pointer = new Vector2(27f * i + 13f, 48f * i + 24f);
                 var ray = camera.ScreenPointToRay(pointer);
                 Physics.Raycast(ray, out _, float.MaxValue, tapMask);
-                Physics.Raycast(ray, out _, float.MaxValue, 1 << cellMask);
-                Physics.SphereCast(ray, 0.5f, out _, float.MaxValue, 1 << cellMask);
+                Physics.Raycast(ray, out _, float.MaxValue, cellMask);
+                Physics.SphereCast(ray, 0.5f, out _, float.MaxValue, cellMask);
             }
         }
     }

@@ -6,6 +6,7 @@ using Platform.Logging;
 using Platform.Messaging;
 using Platform.Objects;
 using Platform.Physics;
+using Platform.Rendering;
 using Platform.Routines;
 using Platform.Scenes;
 using Platform.Storage;
@@ -57,6 +58,7 @@ public sealed class World
 
     public TweenManager Tweens { get; }
     public UiSystem Ui { get; } = new();
+    public RenderWorld Rendering { get; } = new();
 
     internal ObjectLifecycle Lifecycle { get; }
 

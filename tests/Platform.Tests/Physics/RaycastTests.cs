@@ -286,7 +286,7 @@ public class RaycastTests
         Shapes.Sphere(new Vector3(0f, 0f, 30f));
         var ray = new Ray(new Vector3(0.3f, 0.2f, 0f), Forward);
         Physics.Raycast(ray, out _);
-        Physics.SphereCast(ray, 0.5f, out _);
+        Physics.SphereCast(ray, 0.5f, out _, float.MaxValue, LayerMask.GetMask("Default"));
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         var hits = 0;
@@ -294,7 +294,7 @@ public class RaycastTests
         {
             if (Physics.Raycast(ray, out _, float.MaxValue, Physics.AllLayers))
                 hits++;
-            if (Physics.SphereCast(ray, 0.5f, out _))
+            if (Physics.SphereCast(ray, 0.5f, out _, float.MaxValue, LayerMask.GetMask("Default")))
                 hits++;
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

@@ -27,9 +27,9 @@ public sealed class GridManager : Singleton<GridManager>
 
     public MoneyRollSpawner? MoneyRollSpawner => _moneyRollSpawner ??= GetComponent<MoneyRollSpawner>();
 
-    public event Action? OnRowUnlocked;
+    public Action? OnRowUnlocked { get; set; }
 
-    public event Action<GridCell>? OnCellUnlocked;
+    public Action<GridCell>? OnCellUnlocked { get; set; }
 
     /// <summary>Raised after a roll is placed in a cell.</summary>
     public Action? OnCellPlaced;
