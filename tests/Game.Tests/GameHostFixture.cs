@@ -9,12 +9,16 @@ namespace Game.Tests;
 /// <summary>A quiet headless host in a temporary data folder; class-wide game state is reset around it, since the game keeps some.</summary>
 public sealed class GameHostFixture : IDisposable
 {
-    public GameHostFixture(float step = 0.1f)
+    private readonly bool _ownsFolder;
+
+    /// <param name="dataFolder">An existing folder to run in, as a restarted game would; the caller removes it.</param>
+    public GameHostFixture(float step = 0.1f, string? dataFolder = null)
     {
         MarlinCore.Shutdown();
         MarlinCore.ConfigPathOverride = null;
         RemoteConfigManager.RestoreDefaults();
-        DataFolder = Directory.CreateTempSubdirectory("mintfloor-game-test-").FullName;
+        _ownsFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("mintfloor-game-test-").FullName;
         Host = GameHost.CreateHeadless(new HostOptions { DataFolder = DataFolder, FixedStep = step, RandomSeed = 1, LogToConsole = false });
         Host.World.Log.MessageReceived += (text, _, kind) => Logs.Add((kind, text));
         Host.Step(step);
@@ -40,6 +44,7 @@ public sealed class GameHostFixture : IDisposable
         Host.Dispose();
         MarlinCore.Shutdown();
         RemoteConfigManager.RestoreDefaults();
-        try { Directory.Delete(DataFolder, true); } catch (IOException) { }
+        if (_ownsFolder)
+            try { Directory.Delete(DataFolder, true); } catch (IOException) { }
     }
 }

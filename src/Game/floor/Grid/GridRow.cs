@@ -1,5 +1,6 @@
 using Platform.Objects;
 using Platform.Storage;
+using Platform.UI;
 
 /// <summary>
 /// One row of cells: closed, open for buying its cells one at a time from column 0, partly bought,
@@ -12,11 +13,9 @@ public sealed class GridRow : Behaviour
     public GameObject? spinnerHolder;
     public GameObject? canvas;
     public GameObject? dashedLine;
+    public Label? priceLabel;
 
     public List<GridCell> Cells { get; } = [];
-
-    /// <summary>The price the row's label shows.</summary>
-    public string PriceText { get; private set; } = "";
 
     public int RowNumber
     {
@@ -83,5 +82,9 @@ public sealed class GridRow : Behaviour
         grid?.RaiseCellUnlocked(cell);
     }
 
-    private void ShowPrice() => PriceText = MoneyFormatter.FormatMoney(CurrentCellPrice, null, 3);
+    private void ShowPrice()
+    {
+        if (priceLabel is not null)
+            priceLabel.text = MoneyFormatter.FormatMoney(CurrentCellPrice, null, 3);
+    }
 }

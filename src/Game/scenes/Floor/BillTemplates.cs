@@ -1,0 +1,50 @@
+using System.Numerics;
+using Platform.Objects;
+using Platform.Rendering;
+
+namespace MintFloor.Scenes.Floor;
+
+/// <summary>The bill each level prints: a thin green slab with an edge in the level's colour, and its grey twin for blacking out.</summary>
+internal static class BillTemplates
+{
+    public static Prefab Create(int level)
+    {
+        var original = BillTexture(level, grey: false);
+        var grey = BillTexture(level, grey: true);
+        return new Prefab("MoneyPaper" + level, () =>
+        {
+            var root = new GameObject("MoneyPaper" + level);
+            var bill = Shapes.Part(PrimitiveType.Cube, "Bill", root.transform, new Vector3(0f, FloorLayout.BillSize.Y * 0.5f + 0.005f, 0f), FloorLayout.BillSize, Color.white);
+            bill.GetComponent<MeshRenderer>()!.sharedMaterial!.mainTexture = original;
+            var paper = root.AddComponent<MoneyPaper>();
+            paper.originalTexture = original;
+            paper.grayscaleTexture = grey;
+            return root;
+        });
+    }
+
+    private static Texture2D BillTexture(int level, bool grey)
+    {
+        const int w = 16, h = 8;
+        var texture = new Texture2D(w, h) { name = $"Bill{level}{(grey ? " grey" : "")}" };
+        var edge = LevelPalette.Body(level);
+        for (var y = 0; y < h; y++)
+        {
+            for (var x = 0; x < w; x++)
+            {
+                var border = x is 0 or w - 1 || y is 0 or h - 1;
+                var seal = Math.Abs(x - w / 2 + 0.5f) < 2f && Math.Abs(y - h / 2 + 0.5f) < 1.5f;
+                var c = border ? edge : seal ? FloorLayout.BillGreen * 0.8f : FloorLayout.BillGreen;
+                texture.SetPixel(x, y, grey ? Grey(c) : c with { a = 1f });
+            }
+        }
+        texture.Apply();
+        return texture;
+    }
+
+    private static Color Grey(Color c)
+    {
+        var l = 0.3f * c.r + 0.59f * c.g + 0.11f * c.b;
+        return new Color(l, l, l, 1f);
+    }
+}

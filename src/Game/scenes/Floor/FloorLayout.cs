@@ -1,0 +1,42 @@
+using System.Numerics;
+using Platform.Rendering;
+
+namespace MintFloor.Scenes.Floor;
+
+/// <summary>The floor's editor values: sizes, spacing and timings of the game scene.</summary>
+internal static class FloorLayout
+{
+    public static readonly Vector2Int GridSize = new(4, 4);
+
+    /// <summary>Column spacing, rise per row towards the front, depth per row.</summary>
+    public static readonly Vector3 GridOffset = new(1.3f, 0.55f, 1.5f);
+
+    public const float MoneySize = 0.6f;
+    public const float DisplayTimerBase = 0.5f;
+
+    public static readonly Vector3 BillSize = new(0.72f, 0.02f, 0.28f);
+    public static readonly Vector3 SlotSize = new(1.15f, 0.1f, 1.3f);
+    public static readonly Vector3 BodySize = new(0.86f, 0.32f, 0.66f);
+
+    /// <summary>How far past the back row's centre the cutting line lies.</summary>
+    public const float CutterDistance = 1.6f;
+
+    /// <summary>Bills each level's pool keeps free at most; about two full strips.</summary>
+    public const int BillPoolHardCap = 96;
+
+    public static float RowZ(int row) => GridOffset.Z * (GridSize.y - 1) * 0.5f - GridOffset.Z * row;
+
+    public static float RowY(int row) => GridOffset.Y * row;
+
+    public static float ColumnX(int column) => -GridOffset.X * (GridSize.x - 1) * 0.5f + GridOffset.X * column;
+
+    public static readonly Color Background = Color.FromBytes(46, 58, 78);
+    public static readonly Color Ground = Color.FromBytes(58, 70, 90);
+    public static readonly Color Slot = Color.FromBytes(176, 190, 205);
+    public static readonly Color Dash = Color.FromBytes(214, 224, 236, 200);
+    public static readonly Color Rubber = Color.FromBytes(52, 54, 62);
+    public static readonly Color Steel = Color.FromBytes(150, 160, 172);
+    public static readonly Color Shadow = Color.FromBytes(20, 24, 32, 110);
+    public static readonly Color BillGreen = Color.FromBytes(122, 190, 110);
+    public static readonly Color Alert = Color.FromBytes(239, 83, 80);
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Platform.Objects;
+using Platform.Rendering;
+
+namespace MintFloor.Scenes.Floor;
+
+/// <summary>The money roll every cell restores and every purchase places, and the cell itself.</summary>
+internal static class RollTemplates
+{
+    public static Prefab Roll() => new("MoneyRoll", () =>
+    {
+        var root = new GameObject("MoneyRoll");
+        var roll = root.AddComponent<MoneyRoll>();
+
+        Shapes.Flat(PrimitiveType.Cylinder, "Shadow", root.transform, new Vector3(0f, 0.004f, 0f), new Vector3(1.0f, 0.004f, 0.85f), FloorLayout.Shadow);
+
+        var holder = new GameObject("ModelHolder");
+        holder.transform.SetParent(root.transform, false);
+        roll.modelHolder = holder;
+
+        // The roller on top turns with production; the pivot keeps its turning axis the world x.
+        var pivot = new GameObject("RollerPivot");
+        pivot.transform.SetParent(root.transform, false);
+        pivot.transform.localPosition = new Vector3(0f, FloorLayout.BodySize.Y + 0.12f, 0.12f);
+        var roller = Shapes.Part(PrimitiveType.Cylinder, "Roller", pivot.transform, Vector3.Zero, new Vector3(0.16f, 0.38f, 0.16f), FloorLayout.Steel);
+        roller.transform.localEulerAngles = new Vector3(0f, 0f, 90f);
+        Shapes.Part(PrimitiveType.Cube, "Groove", pivot.transform, new Vector3(0f, 0.08f, 0f), new Vector3(0.7f, 0.02f, 0.04f), FloorLayout.Rubber);
+        var rotation = pivot.AddComponent<Rotation>();
+        rotation.roll = roll;
+
+        var alert = new GameObject("Blocked");
+        alert.transform.SetParent(root.transform, false);
+        Shapes.Flat(PrimitiveType.Sphere, "Light", alert.transform, new Vector3(0.34f, FloorLayout.BodySize.Y + 0.3f, -0.2f), new Vector3(0.12f), FloorLayout.Alert);
+        alert.SetActive(false);
+        roll.particleHolder = alert;
+
+        var spawner = new GameObject("PaperSpawner");
+        spawner.transform.SetParent(root.transform, false);
+        spawner.AddComponent<MoneyPaperSpawner>().roll = roll;
+        return root;
+    });
+
+    public static Prefab Cell(Prefab roll) => new("GridCell", () =>
+    {
+        var root = new GameObject("GridCell");
+        var cell = root.AddComponent<GridCell>();
+        var slot = new GameObject("Slot");
+        slot.transform.SetParent(root.transform, false);
+        Shapes.Part(PrimitiveType.RoundedSlab, "Surface", slot.transform, new Vector3(0f, -FloorLayout.SlotSize.Y * 0.5f - 0.01f, 0f), FloorLayout.SlotSize, FloorLayout.Slot);
+        cell.modelHolder = slot;
+
+        var ghosts = new GameObject("Ghost");
+        ghosts.transform.SetParent(root.transform, false);
+        var ghost = ghosts.AddComponent<GridCellGhost>();
+        for (var level = 0; level < LevelPalette.Count; level++)
+            ghost.ghostModels.Add(PrinterTemplates.Ghost(level, ghosts.transform));
+        cell.ghost = ghost;
+        cell._moneyRollTemplate = roll;
+        return root;
+    });
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using KT.Ferro.Utilities;
+using Platform.Objects;
+using Platform.Rendering;
+using Platform.UI;
+
+namespace MintFloor.Scenes.Floor;
+
+/// <summary>The grid's rows: their dashed outlines, spinner sticks and holders, and the price card of the row open for buying.</summary>
+internal static class RowBuilder
+{
+    public static void Build(Transform grid, Transform screenCanvas)
+    {
+        for (var row = 0; row < FloorLayout.GridSize.y; row++)
+        {
+            var rowObject = new GameObject("GridRow" + row);
+            rowObject.transform.SetParent(grid, false);
+            var gridRow = rowObject.AddComponent<GridRow>();
+            gridRow.rowNumber = row;
+            var (y, z) = (FloorLayout.RowY(row), FloorLayout.RowZ(row));
+            gridRow.dashedLine = DashedLine(rowObject.transform, y, z);
+            var width = FloorLayout.GridOffset.X * FloorLayout.GridSize.x;
+            var back = z + FloorLayout.SlotSize.Z * 0.5f + 0.08f;
+            gridRow.spinnerStick = Shapes.Part(PrimitiveType.Cylinder, "SpinnerStick", rowObject.transform, new Vector3(0f, y - 0.02f, back), new Vector3(0.07f, width * 0.5f + 0.1f, 0.07f), FloorLayout.Steel);
+            gridRow.spinnerStick.transform.localEulerAngles = new Vector3(0f, 0f, 90f);
+            gridRow.spinnerHolder = SpinnerHolder(rowObject.transform, y, back, width);
+            var (canvas, label) = PriceCard(screenCanvas, row, new Vector3(0f, y + 0.1f, z));
+            gridRow.canvas = canvas;
+            gridRow.priceLabel = label;
+        }
+    }
+
+    private static GameObject DashedLine(Transform row, float y, float z)
+    {
+        var line = new GameObject("DashedLine");
+        line.transform.SetParent(row, false);
+        var (hx, hz) = (FloorLayout.SlotSize.X * 0.5f, FloorLayout.SlotSize.Z * 0.5f);
+        const int dashesPerSide = 3;
+        for (var column = 0; column < FloorLayout.GridSize.x; column++)
+        {
+            var centre = new Vector3(FloorLayout.ColumnX(column), y + 0.005f, z);
+            for (var d = 0; d < dashesPerSide; d++)
+            {
+                var t = (d + 0.5f) / dashesPerSide * 2f - 1f;
+                Dash(line.transform, centre + new Vector3(t * hx, 0f, -hz), new Vector3(hx * 0.4f, 0.01f, 0.04f));
+                Dash(line.transform, centre + new Vector3(t * hx, 0f, hz), new Vector3(hx * 0.4f, 0.01f, 0.04f));
+                Dash(line.transform, centre + new Vector3(-hx, 0f, t * hz), new Vector3(0.04f, 0.01f, hz * 0.4f));
+                Dash(line.transform, centre + new Vector3(hx, 0f, t * hz), new Vector3(0.04f, 0.01f, hz * 0.4f));
+            }
+        }
+        return line;
+    }
+
+    private static void Dash(Transform parent, Vector3 at, Vector3 size) => Shapes.Flat(PrimitiveType.Cube, "Dash", parent, at, size, FloorLayout.Dash);
+
+    private static GameObject SpinnerHolder(Transform row, float y, float back, float width)
+    {
+        var holder = new GameObject("SpinnerHolder");
+        holder.transform.SetParent(row, false);
+        foreach (var side in new[] { -1f, 1f })
+            Shapes.Part(PrimitiveType.RoundedSlab, "Holder", holder.transform, new Vector3(side * (width * 0.5f + 0.12f), y - 0.02f, back), new Vector3(0.16f, 0.22f, 0.22f), FloorLayout.Rubber);
+        return holder;
+    }
+
+    private static (GameObject Card, Label Price) PriceCard(Transform screenCanvas, int row, Vector3 worldPoint)
+    {
+        var card = new GameObject("RowCanvas" + row);
+        card.transform.SetParent(screenCanvas, false);
+        var rect = RectTransform.For(card);
+        rect.anchorMin = rect.anchorMax = Vector2.Zero;
+        rect.sizeDelta = new Vector2(220f, 96f);
+        card.AddComponent<Image>().color = Color.FromBytes(38, 50, 70, 230);
+        card.AddComponent<WorldPointFollower>().worldPoint = worldPoint;
+
+        var text = new GameObject("Price");
+        text.transform.SetParent(card.transform, false);
+        var textRect = RectTransform.For(text);
+        textRect.anchorMin = Vector2.Zero;
+        textRect.anchorMax = Vector2.One;
+        textRect.sizeDelta = Vector2.Zero;
+        var label = text.AddComponent<Label>();
+        label.fontSize = 56f;
+        label.alignment = TextAlignment.Center;
+        label.color = Color.FromBytes(255, 236, 140);
+        label.outlineWidth = 2f;
+        return (card, label);
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using MarlinSDK;
+using MintFloor.Scenes.Floor;
+using Platform.Cameras;
+using Platform.Objects;
+using Platform.Rendering;
+using Platform.UI;
+
+namespace MintFloor.Scenes;
+
+/// <summary>The factory floor: the grid of cells and printers, the clock, the pools, the belt and the income rate.</summary>
+internal static class GameScene
+{
+    public const string Name = "GameScene";
+
+    public static void Build()
+    {
+        BuildCameraAndLight();
+        _ = new GameObject("Marlin").AddComponent<MarlinClient>();
+
+        var managers = new GameObject("Managers");
+        var tuning = managers.AddComponent<RemoteConfigManager>();
+        managers.AddComponent<TimeManager>();
+        var rolls = managers.AddComponent<MoneyRollManager>();
+        rolls.moneySize = FloorLayout.MoneySize;
+        rolls.displayTimerBase = FloorLayout.DisplayTimerBase;
+        rolls.MoneyRollData = Catalogue();
+        BuildPools(rolls.MoneyRollData);
+        BuildRails();
+        BeltBuilder.Build();
+
+        var canvas = BuildScreenCanvas();
+        managers.AddComponent<IncomeDisplay>().incomeLabel = IncomeLabel(canvas);
+
+        var gridObject = new GameObject("GridManager");
+        var grid = gridObject.AddComponent<GridManager>();
+        grid.gridSize = FloorLayout.GridSize;
+        grid.gridOffset = FloorLayout.GridOffset;
+        grid.slotUnlockData = tuning.unlockSlotData;
+        var roll = RollTemplates.Roll();
+        grid._gridCell = RollTemplates.Cell(roll);
+        gridObject.AddComponent<MoneyRollSpawner>()._moneyRoll = roll;
+        RowBuilder.Build(gridObject.transform, canvas);
+    }
+
+    private static void BuildCameraAndLight()
+    {
+        var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        var view = camera.AddComponent<Camera>();
+        view.fieldOfView = 50f;
+        view.backgroundColor = FloorLayout.Background;
+        camera.transform.position = new Vector3(0f, 11.5f, -10.5f);
+        camera.transform.LookAt(new Vector3(0f, 0.3f, 2.2f));
+
+        var sun = new GameObject("Sun");
+        sun.transform.rotation = Quaternion.CreateFromYawPitchRoll(-0.4f, 1.0f, 0f);
+        sun.AddComponent<Light>().intensity = 0.8f;
+        RenderSettings.ambientLight = new Color(0.42f, 0.45f, 0.52f, 1f);
+
+        var ground = Primitive.Create(PrimitiveType.Plane, "Ground");
+        ground.transform.position = new Vector3(0f, -0.2f, 4f);
+        ground.transform.localScale = new Vector3(3f, 1f, 4f);
+        ground.GetComponent<MeshRenderer>()!.sharedMaterial!.color = FloorLayout.Ground;
+    }
+
+    private static MoneyRollSO Catalogue()
+    {
+        var catalogue = new MoneyRollSO();
+        catalogue.moneyRollData.content = Enumerable.Range(0, LevelPalette.Count)
+            .Select(level => new MoneyRollData { moneyRollModel = PrinterTemplates.Model(level), moneyPaper = BillTemplates.Create(level) })
+            .ToArray();
+        return catalogue;
+    }
+
+    private static void BuildPools(MoneyRollSO catalogue)
+    {
+        var api = new GameObject("ObjectPoolerAPI").AddComponent<ObjectPoolerAPI>();
+        for (var level = 0; level < catalogue.moneyRollData.Length; level++)
+        {
+            api.poolObjects.Add(new ObjectPoolerAPI.PoolClass
+            {
+                tag = MoneyPaperSpawner.PoolTagOf((MoneyRollType)level),
+                sourceTemplate = catalogue.moneyRollData[level].moneyPaper,
+                softCap = 16,
+                hardCap = FloorLayout.BillPoolHardCap,
+            });
+        }
+    }
+
+    private static void BuildRails()
+    {
+        var rails = new GameObject("MoneyStackManager");
+        var manager = rails.AddComponent<MoneyStackManager>();
+        for (var lane = 0; lane < FloorLayout.GridSize.x; lane++)
+        {
+            var rail = new GameObject("MoneyStack" + lane);
+            rail.transform.SetParent(rails.transform, false);
+            manager.stacks.Add(rail.AddComponent<MoneyStack>());
+        }
+        var cutter = new GameObject("Cutter");
+        cutter.transform.position = new Vector3(0f, 0f, FloorLayout.RowZ(0) + FloorLayout.CutterDistance);
+        cutter.AddComponent<Cutter>();
+        Shapes.Part(PrimitiveType.Cube, "Blade", cutter.transform, new Vector3(0f, FloorLayout.RowY(FloorLayout.GridSize.y - 1) + 0.12f, 0f),
+            new Vector3(FloorLayout.GridOffset.X * FloorLayout.GridSize.x + 0.4f, 0.06f, 0.08f), FloorLayout.Steel);
+    }
+
+    private static Transform BuildScreenCanvas()
+    {
+        var ui = new GameObject("Canvas");
+        ui.AddComponent<Canvas>().renderMode = RenderMode.ScreenSpaceOverlay;
+        ui.AddComponent<CanvasScaler>().referenceResolution = new Vector2(1080f, 1920f);
+        RectTransform.For(ui);
+        return ui.transform;
+    }
+
+    private static Label IncomeLabel(Transform canvas)
+    {
+        var income = new GameObject("IncomeLabel");
+        income.transform.SetParent(canvas, false);
+        var rect = RectTransform.For(income);
+        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0.74f);
+        rect.sizeDelta = new Vector2(600f, 110f);
+        var label = income.AddComponent<Label>();
+        label.fontSize = 72f;
+        label.alignment = TextAlignment.Center;
+        label.color = Color.FromBytes(255, 255, 250);
+        label.outlineWidth = 3f;
+        return label;
+    }
+}

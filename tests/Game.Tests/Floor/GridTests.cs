@@ -1,0 +1,178 @@
+using System.Numerics;
+using Platform.Storage;
+
+namespace Game.Tests.Floor;
+
+public sealed class GridTests
+{
+    [Fact]
+    public void Cells_are_centred_on_the_manager_row_0_farthest_back_and_the_front_row_highest()
+    {
+        using var scene = new FloorScene();
+        var grid = scene.Grid;
+        var offset = grid.gridOffset;
+
+        Assert.Equal(4, grid.Cells.Length);
+        Assert.All(grid.Cells, column => Assert.Equal(4, column.Length));
+        Assert.Equal(new Vector3(-1.5f * offset.X, 0f, 1.5f * offset.Z), scene.Cell(0, 0).transform.position);
+        Assert.Equal(new Vector3(1.5f * offset.X, 3f * offset.Y, -1.5f * offset.Z), scene.Cell(3, 3).transform.position);
+        Assert.Equal(new Vector2Int(2, 1), scene.Cell(2, 1).CellIndex);
+        Assert.Equal("GridCell(Clone)_6", scene.Cell(2, 1).name);
+        Assert.Same(grid.gridRows[1], scene.Cell(2, 1).Row);
+        Assert.Equal(Enumerable.Range(0, 4).Select(c => scene.Cell(c, 1)), grid.gridRows[1].Cells);
+    }
+
+    [Fact]
+    public void A_first_start_shows_the_empty_front_row_and_the_open_row_behind_it_at_the_first_price()
+    {
+        using var scene = new FloorScene();
+        var rows = scene.Grid.gridRows;
+
+        Assert.All(Enumerable.Range(0, 4), c => Assert.True(scene.Cell(c, 3).IsUnlocked && scene.Cell(c, 3).IsEmpty));
+        Assert.All(Enumerable.Range(0, 3).SelectMany(r => Enumerable.Range(0, 4).Select(c => scene.Cell(c, r))), cell => Assert.False(cell.IsUnlocked));
+        Assert.True(rows[2].IsUnlocked);
+        Assert.True(rows[2].canvas!.activeSelf);
+        Assert.Equal("$10 ", rows[2].priceLabel!.text);
+        Assert.All(new[] { rows[0], rows[1], rows[3] }, r => Assert.False(r.canvas!.activeSelf));
+        Assert.All(rows, r => Assert.True(r.dashedLine!.activeSelf));
+        Assert.True(rows[3].spinnerStick!.activeSelf);
+        Assert.False(rows[2].spinnerStick!.activeSelf);
+        Assert.Empty(scene.Rolls.MoneyRolls);
+    }
+
+    [Fact]
+    public void Buying_goes_column_by_column_then_opens_the_row_behind_at_the_next_price()
+    {
+        using var scene = new FloorScene();
+        var rows = scene.Grid.gridRows;
+        var prices = new List<string>();
+
+        for (var column = 0; column < 4; column++)
+        {
+            rows[2].UnlockCell();
+            prices.Add(rows[2].priceLabel!.text);
+            Assert.True(scene.Cell(column, 2).IsUnlocked);
+            Assert.Equal(column < 3, column + 1 < 4 && !scene.Cell(column + 1, 2).IsUnlocked);
+            Assert.Equal(column, rows[2].LastUnlocked);
+        }
+
+        Assert.Equal(["$20 ", "$30 ", "$40 ", "$50 "], prices);
+        Assert.False(rows[2].canvas!.activeSelf);
+        Assert.False(rows[2].dashedLine!.activeSelf);
+        Assert.True(rows[2].spinnerStick!.activeSelf);
+        Assert.True(rows[1].IsUnlocked);
+        Assert.True(rows[1].canvas!.activeSelf);
+        Assert.Equal("$50 ", rows[1].priceLabel!.text);
+        Assert.Equal(4, StoredSettings.GetInt("UpgradeIndex_SlotUnlock"));
+        Assert.Equal(1, StoredSettings.GetInt("GridCell(Clone)_8_isUnlocked"));
+    }
+
+    [Fact]
+    public void Buying_the_last_cell_of_row_0_opens_nothing()
+    {
+        using var scene = new FloorScene(() =>
+        {
+            StoredSettings.SetInt("GridRow0_isUnlocked", 1);
+            StoredSettings.SetInt("GridRow0_lastUnlocked", 2);
+        });
+        scene.Grid.gridRows[0].UnlockCell();
+
+        Assert.True(scene.Cell(3, 0).IsUnlocked);
+        Assert.False(scene.Grid.gridRows[1].IsUnlocked);
+        Assert.False(scene.Grid.gridRows[0].canvas!.activeSelf);
+    }
+
+    [Fact]
+    public void The_belt_reaches_the_farthest_row_in_use_and_never_shrinks_back()
+    {
+        using var scene = new FloorScene(() => StoredSettings.SetInt("GridRow1_lastUnlocked", 0));
+        var rubber = Singleton<SpinnerRubber>.Instance!;
+
+        Assert.Equal(1, rubber.lastUnlocked);
+        Assert.Equal(rubber.scaleList[1], rubber.rubberModel!.transform.localScale.Z);
+        rubber.SwitchToScale(3);
+        Assert.Equal(1, rubber.lastUnlocked);
+        Assert.Equal(rubber.scaleList[1], rubber.rubberModel.transform.localScale.Z);
+    }
+
+    [Fact]
+    public void Restored_rolls_stand_in_their_cells_with_the_stored_level()
+    {
+        using var scene = new FloorScene(() =>
+        {
+            FloorScene.SeedRoll(13, 4);
+            FloorScene.SeedRoll(0, 9);
+            StoredSettings.SetInt("GridCell(Clone)_1_isEmpty", 0);
+        });
+
+        var front = scene.Cell(1, 3).MoneyRoll!;
+        Assert.Equal(MoneyRollType.Level05, front.moneyRollType);
+        Assert.Same(scene.Cell(1, 3), front.GridCell);
+        Assert.Same(scene.Cell(1, 3).transform, front.transform.parent);
+        Assert.NotNull(front.MoneyRollModel);
+        Assert.Equal(MoneyRollType.Level10, scene.Cell(0, 0).MoneyRoll!.moneyRollType);
+        Assert.Null(scene.Cell(1, 0).MoneyRoll);
+        Assert.Equal(2, scene.Rolls.MoneyRolls.Count);
+    }
+
+    [Fact]
+    public void Cells_write_their_keys_the_moment_they_change()
+    {
+        using var scene = new FloorScene();
+        var cell = scene.Cell(2, 3);
+
+        scene.Grid.MoneyRollSpawner!.AddNewMoneyRoll();
+        scene.Grid.MoneyRollSpawner.AddNewMoneyRoll();
+        scene.Grid.MoneyRollSpawner.AddNewMoneyRoll();
+
+        Assert.Equal(0, StoredSettings.GetInt("GridCell(Clone)_14_isEmpty", 1));
+        Assert.Equal(0, StoredSettings.GetInt("GridCell(Clone)_14_moneyRollType", -1));
+        cell.MoneyRoll!.SetNewGrid(scene.Cell(3, 3));
+        Assert.Equal(1, StoredSettings.GetInt("GridCell(Clone)_14_isEmpty", 0));
+        Assert.Equal(0, StoredSettings.GetInt("GridCell(Clone)_15_isEmpty", 1));
+    }
+
+    [Fact]
+    public void New_rolls_fill_the_first_free_cell_column_by_column_back_to_front()
+    {
+        using var scene = new FloorScene(() =>
+        {
+            for (var i = 12; i < 16; i++)
+                FloorScene.SeedRoll(i, 0);
+            StoredSettings.SetInt("GridCell(Clone)_10_isUnlocked", 1);
+            StoredSettings.SetInt("GridCell(Clone)_11_isUnlocked", 1);
+        });
+
+        Assert.Same(scene.Cell(2, 2), ArrayUtils.GetRandomEmptyCell());
+        scene.Grid.MoneyRollSpawner!.AddNewMoneyRoll();
+        Assert.Equal(MoneyRollType.Level01, scene.Cell(2, 2).MoneyRoll!.moneyRollType);
+        Assert.Same(scene.Cell(3, 2), ArrayUtils.GetRandomEmptyCell());
+        scene.Grid.MoneyRollSpawner.AddNewMoneyRoll();
+        Assert.Null(ArrayUtils.GetRandomEmptyCell());
+    }
+
+    [Fact]
+    public void A_restart_restores_what_the_player_bought_and_placed()
+    {
+        var folder = Directory.CreateTempSubdirectory("mintfloor-restart-").FullName;
+        try
+        {
+            using (var first = new FloorScene(dataFolder: folder))
+            {
+                first.Grid.gridRows[2].UnlockCell();
+                first.Grid.MoneyRollSpawner!.AddNewMoneyRoll();
+                first.Cell(0, 2).MoneyRoll!.SetNewGrid(first.Cell(1, 3));
+            }
+            using var second = new FloorScene(dataFolder: folder);
+
+            Assert.True(second.Cell(0, 2).IsUnlocked);
+            Assert.True(second.Cell(0, 2).IsEmpty);
+            Assert.Equal(MoneyRollType.Level01, second.Cell(1, 3).MoneyRoll!.moneyRollType);
+            Assert.Equal("$20 ", second.Grid.gridRows[2].priceLabel!.text);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+}

@@ -1,0 +1,41 @@
+using MintFloor.Scenes;
+using Platform.Storage;
+
+namespace Game.Tests;
+
+/// <summary>The real game scene in a headless host, with stored settings seeded before it loads, as a returning player's save would be.</summary>
+public sealed class FloorScene : IDisposable
+{
+    private readonly GameHostFixture _fixture;
+
+    public FloorScene(Action? seed = null, float step = 0.1f, string? dataFolder = null)
+    {
+        _fixture = new GameHostFixture(step, dataFolder);
+        seed?.Invoke();
+        SceneCatalog.RegisterAll(Host.Scenes);
+        Assert.True(Host.LoadScene(GameScene.Name));
+        Host.Step(step);
+    }
+
+    public Platform.Hosting.GameHost Host => _fixture.Host;
+
+    public GameHostFixture Fixture => _fixture;
+
+    public GridManager Grid => Singleton<GridManager>.Instance!;
+
+    public TimeManager Clock => Singleton<TimeManager>.Instance!;
+
+    public MoneyRollManager Rolls => Singleton<MoneyRollManager>.Instance!;
+
+    public GridCell Cell(int column, int row) => Grid.Cells[column][row];
+
+    /// <summary>Stores a roll of <paramref name="level"/> in the cell of linear index <paramref name="index"/>, opening the cell.</summary>
+    public static void SeedRoll(int index, int level)
+    {
+        StoredSettings.SetInt($"GridCell(Clone)_{index}_isUnlocked", 1);
+        StoredSettings.SetInt($"GridCell(Clone)_{index}_isEmpty", 0);
+        StoredSettings.SetInt($"GridCell(Clone)_{index}_moneyRollType", level);
+    }
+
+    public void Dispose() => _fixture.Dispose();
+}
