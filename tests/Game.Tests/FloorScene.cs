@@ -29,6 +29,25 @@ public sealed class FloorScene : IDisposable
 
     public GridCell Cell(int column, int row) => Grid.Cells[column][row];
 
+    public MoneyRoll Roll(int column, int row) => Cell(column, row).MoneyRoll!;
+
+    /// <summary>Steps frames until the clock has ticked <paramref name="ticks"/> more times.</summary>
+    public void StepTicks(int ticks = 1)
+    {
+        var seen = 0;
+        Action count = () => seen++;
+        Clock.OnTimerActivated += count;
+        try
+        {
+            for (var guard = 0; seen < ticks && guard < 10000; guard++)
+                Host.Step(0.1f);
+        }
+        finally
+        {
+            Clock.OnTimerActivated -= count;
+        }
+    }
+
     /// <summary>Stores a roll of <paramref name="level"/> in the cell of linear index <paramref name="index"/>, opening the cell.</summary>
     public static void SeedRoll(int index, int level)
     {
