@@ -9,6 +9,9 @@ namespace Platform.Tweening;
 /// </summary>
 public sealed class Sequence : Tween
 {
+    // Float frame sums land a hair before an entry's start; that counts as reaching it.
+    private const float Slack = 1e-5f;
+
     private readonly List<SequenceItem> _items = new();
     private float _duration;
     private float _lastAppendStart;
@@ -165,7 +168,7 @@ public sealed class Sequence : Tween
                 var item = _items[i];
                 if (item.Tween is { } tween)
                     Drive(tween, head - item.Start);
-                else if (Firing && from < item.Start && item.Start <= head)
+                else if (Firing && from < item.Start - Slack && item.Start - Slack <= head)
                     Run(item.Callback!);
                 if (!StillCurrent(stamp))
                     return;
@@ -194,7 +197,7 @@ public sealed class Sequence : Tween
             return;
         }
         local -= child.Delay;
-        if (local < 0f)
+        if (local < -Slack)
         {
             if (child.HasStarted && (child.Elapsed() > 0f || child.IsComplete))
                 child.Goto(0f, Firing);
@@ -202,7 +205,7 @@ public sealed class Sequence : Tween
         }
         if (child.IsComplete && local >= child.Duration())
             return;
-        child.Goto(local, Firing);
+        child.Goto(Math.Max(local, 0f), Firing);
     }
 
     private void Run(Action callback)
