@@ -19,8 +19,6 @@ public static class Application
     /// <summary>The app's private data folder.</summary>
     public static string persistentDataPath => Host.DataFolder;
 
-    public static int targetFrameRate { get; set; } = 60;
-
     public static void Quit() => Host.RequestQuit();
 
     /// <summary>Every log message: text, stack trace, kind; delivered on the main thread.</summary>

@@ -76,7 +76,11 @@ public sealed class RoutineRunner
         for (var i = 0; i < count; i++)
         {
             var co = _routines[i];
-            if (!co.IsDone && Ready(co))
+            if (co.IsDone)
+                continue;
+            if (co.Owner.IsDestroyPending)
+                Finish(co); // its object goes at the end of this frame; like updates, it gets no more steps
+            else if (Ready(co))
                 Advance(co);
         }
         if (_anyDone)

@@ -5,7 +5,11 @@ namespace Platform.Tests.Objects;
 /// <summary>Writes every hook it receives into a shared journal as "name:Hook".</summary>
 public sealed class Recorder : Behaviour
 {
-    public List<string> Journal { get; set; } = new();
+    /// <summary>The journal new recorders write to, so that hooks run while being added are caught too.</summary>
+    [ThreadStatic]
+    public static List<string>? Ambient;
+
+    public List<string> Journal { get; set; } = Ambient ?? new();
     public Action<Recorder>? OnUpdate { get; set; }
 
     private void Note(string hook) => Journal.Add($"{name}:{hook}");

@@ -1,0 +1,13 @@
+namespace MintFloor.Bench;
+
+/// <summary>Every benchmark the harness knows.</summary>
+public static class BenchmarkCatalog
+{
+    public static List<IBenchmark> All { get; } = new()
+    {
+        new PlatformFrameBenchmark(),
+        new StoredSettingsReadBenchmark(),
+        new StoredSettingsFlushBenchmark(),
+        new TouchQueryBenchmark(),
+    };
+}

@@ -1,0 +1,60 @@
+using Platform.Hosting;
+using Platform.Objects;
+using Platform.Tests.Objects;
+
+namespace Platform.Tests;
+
+public class HostTests
+{
+    [Fact]
+    public void Focus_is_gained_at_start_lost_before_quitting_and_follows_the_window()
+    {
+        var journal = new List<string>();
+        var f = new HostFixture();
+        Recorder.Ambient = journal;
+        new GameObject("r").AddComponent<Recorder>();
+        f.Host.Step(0.1f);
+        f.Host.SetFocus(false);
+        f.Host.SetFocus(false);
+        f.Host.SetFocus(true);
+        f.Dispose();
+        Assert.Equal(new[] { "r:Focus(True)", "r:Focus(False)", "r:Focus(True)", "r:Focus(False)" }, journal.Where(j => j.Contains("Focus")));
+    }
+
+    [Fact]
+    public void Two_hosts_keep_their_own_worlds()
+    {
+        using var a = new HostFixture();
+        new GameObject("only-in-a");
+        using var b = new HostFixture();
+        Assert.Null(GameObject.Find("only-in-a"));
+        a.Host.Step(0.1f);
+        Assert.NotNull(GameObject.Find("only-in-a"));
+        Assert.NotSame(a.Host.World, b.Host.World);
+    }
+
+    [Fact]
+    public void The_log_goes_to_a_file_in_the_data_folder()
+    {
+        using var f = new HostFixture();
+        Platform.Logging.Debug.Log("hello file");
+        Assert.Equal(Path.Combine(f.DataFolder, "mintfloor.log"), f.Host.World.Log.FilePath);
+        f.Host.Dispose();
+        Assert.Contains("hello file", File.ReadAllText(Path.Combine(f.DataFolder, "mintfloor.log")));
+    }
+
+    [Fact]
+    public void Messages_logged_on_another_thread_reach_subscribers_on_the_main_thread_next_frame()
+    {
+        using var f = new HostFixture();
+        var seen = new List<(string, int)>();
+        f.Host.World.Log.MessageReceived += (t, _, _) => seen.Add((t, Environment.CurrentManagedThreadId));
+        var log = f.Host.World.Log;
+        var worker = new Thread(() => log.Write(Platform.Logging.LogType.Warning, "from the pool"));
+        worker.Start();
+        worker.Join();
+        Assert.Empty(seen);
+        f.Host.Step(0.1f);
+        Assert.Equal(("from the pool", Environment.CurrentManagedThreadId), Assert.Single(seen));
+    }
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Platform.Objects;
+
+namespace Platform.Tests.Objects;
+
+public class TransformTests
+{
+    private static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
+        Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void World_values_compose_down_the_hierarchy_and_follow_a_moved_parent()
+    {
+        using var f = new HostFixture();
+        var parent = new GameObject("p").transform;
+        var child = new GameObject("c").transform;
+        child.SetParent(parent, false);
+        parent.localScale = new Vector3(2, 2, 2);
+        parent.localRotation = EulerAngles.ToQuaternion(new Vector3(0, 90, 0));
+        child.localPosition = new Vector3(0, 0, 1);
+        Near(new Vector3(2, 0, 0), child.position); // yaw 90 turns forward (+z) to the right (+x)
+        parent.position = new Vector3(0, 5, 0);
+        Near(new Vector3(2, 5, 0), child.position);
+        Near(child.localPosition, parent.InverseTransformPoint(child.position));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Reparenting_keeps_world_placement_or_local_values(bool worldPositionStays)
+    {
+        using var f = new HostFixture();
+        var a = new GameObject("a").transform;
+        a.position = new Vector3(10, 0, 0);
+        a.localEulerAngles = new Vector3(0, 45, 0);
+        var t = new GameObject("t").transform;
+        t.position = new Vector3(1, 2, 3);
+        t.SetParent(a, worldPositionStays);
+        if (worldPositionStays)
+        {
+            Near(new Vector3(1, 2, 3), t.position);
+            Near(Vector3.Zero, t.eulerAngles);
+        }
+        else
+        {
+            Assert.Equal(new Vector3(1, 2, 3), t.localPosition);
+            Near(a.TransformPoint(new Vector3(1, 2, 3)), t.position);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(30, 0, 0)]
+    [InlineData(0, 270, 0)]
+    [InlineData(10, 20, 30)]
+    [InlineData(350, 45, 180)]
+    public void Euler_angles_survive_a_round_trip_through_a_rotation(float x, float y, float z)
+    {
+        var q = EulerAngles.ToQuaternion(new Vector3(x, y, z));
+        var back = EulerAngles.ToQuaternion(EulerAngles.FromQuaternion(q));
+        Assert.True(MathF.Abs(Quaternion.Dot(q, back)) > 0.9999f);
+    }
+
+    [Fact]
+    public void Look_at_points_the_forward_axis_at_the_target()
+    {
+        using var f = new HostFixture();
+        var t = new GameObject("eye").transform;
+        t.position = new Vector3(0, 10, -10);
+        t.LookAt(Vector3.Zero);
+        Near(Vector3.Normalize(new Vector3(0, -10, 10)), t.forward);
+        Assert.True(t.up.Y > 0f);
+    }
+
+    [Fact]
+    public void Find_walks_a_path_of_names_and_sibling_order_can_change()
+    {
+        using var f = new HostFixture();
+        var root = new GameObject("root").transform;
+        var a = new GameObject("a").transform;
+        var b = new GameObject("b").transform;
+        var deep = new GameObject("deep").transform;
+        a.SetParent(root);
+        b.SetParent(root);
+        deep.SetParent(b);
+        Assert.Same(deep, root.Find("b/deep"));
+        Assert.Null(root.Find("a/deep"));
+        b.SetAsFirstSibling();
+        Assert.Same(b, root.GetChild(0));
+        Assert.Equal(1, a.GetSiblingIndex());
+    }
+
+    [Fact]
+    public void A_transform_cannot_become_its_own_ancestor()
+    {
+        using var f = new HostFixture();
+        var a = new GameObject("a").transform;
+        var b = new GameObject("b").transform;
+        b.SetParent(a);
+        Assert.Throws<InvalidOperationException>(() => a.SetParent(b));
+    }
+}

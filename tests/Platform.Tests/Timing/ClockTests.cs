@@ -1,0 +1,32 @@
+using Platform.Timing;
+
+namespace Platform.Tests.Timing;
+
+public class ClockTests
+{
+    [Fact]
+    public void Scaled_time_stops_at_time_scale_zero_while_real_time_goes_on()
+    {
+        using var f = new HostFixture();
+        f.Host.RunFor(1f, 0.1f);
+        Time.timeScale = 0f;
+        f.Host.RunFor(1f, 0.1f);
+        Assert.Equal(1f, Time.time, 4);
+        Assert.Equal(0f, Time.deltaTime);
+        Assert.Equal(0.1f, Time.unscaledDeltaTime, 5);
+        Assert.Equal(2f, Time.unscaledTime, 4);
+        Assert.Equal(2f, Time.realtimeSinceStartup, 4);
+        Assert.Equal(20, Time.frameCount);
+    }
+
+    [Theory]
+    [InlineData(-1f, 0f)]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(2.5f, 2.5f)]
+    public void The_time_scale_is_never_negative(float asked, float expected)
+    {
+        using var f = new HostFixture();
+        Time.timeScale = asked;
+        Assert.Equal(expected, Time.timeScale);
+    }
+}
