@@ -2,21 +2,12 @@ using Platform.Logging;
 using Platform.Objects;
 using Platform.Timing;
 using Platform.Tweening;
+using static Platform.Tests.Tweening.TweenKit;
 
 namespace Platform.Tests.Tweening;
 
 public class SequenceTests
 {
-    private sealed class Box
-    {
-        public float Value;
-    }
-
-    private static Tweener<float> Linear(Box box, float end, float duration) =>
-        Tweens.To(() => box.Value, v => box.Value = v, end, duration).SetEase(Ease.Linear);
-
-    private static void Run(HostFixture f, float seconds) => f.Host.RunFor(seconds, 0.1f);
-
     /// <summary>Notes the game time at which something happened, rounded to the frame.</summary>
     private static Action Note(List<string> journal, string what) => () => journal.Add($"{what}@{MathF.Round(Time.time, 2)}");
 
@@ -133,8 +124,7 @@ public class SequenceTests
     public void Bad_entries_are_refused_with_a_warning_and_leave_the_sequence_as_it_was()
     {
         using var f = new HostFixture();
-        var warnings = new List<string>();
-        f.Host.World.Log.MessageReceived += (text, _, kind) => { if (kind == LogType.Warning) warnings.Add(text); };
+        var warnings = Messages(f, LogType.Warning);
         var box = new Box();
         var started = Linear(new Box(), 1f, 1f);
         Run(f, 0.1f);

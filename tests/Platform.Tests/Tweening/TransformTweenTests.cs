@@ -2,13 +2,12 @@ using System.Numerics;
 using Platform.Hosting;
 using Platform.Objects;
 using Platform.Tweening;
+using static Platform.Tests.Tweening.TweenKit;
 
 namespace Platform.Tests.Tweening;
 
 public class TransformTweenTests
 {
-    private static void Run(HostFixture f, float seconds) => f.Host.RunFor(seconds, 0.1f);
-
     private static Transform Make(Vector3 localPosition, Vector3? parentPosition = null)
     {
         var t = new GameObject("moved").transform;

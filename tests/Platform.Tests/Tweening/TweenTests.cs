@@ -1,33 +1,12 @@
 using Platform.Logging;
 using Platform.Objects;
-using Platform.Timing;
 using Platform.Tweening;
+using static Platform.Tests.Tweening.TweenKit;
 
 namespace Platform.Tests.Tweening;
 
 public class TweenTests
 {
-    private sealed class Box
-    {
-        public float Value;
-    }
-
-    private static Tweener<float> Linear(Box box, float end, float duration) =>
-        Tweens.To(() => box.Value, v => box.Value = v, end, duration).SetEase(Ease.Linear);
-
-    private static void Run(HostFixture f, float seconds) => f.Host.RunFor(seconds, 0.1f);
-
-    private static List<string> Errors(HostFixture f)
-    {
-        var errors = new List<string>();
-        f.Host.World.Log.MessageReceived += (text, _, kind) =>
-        {
-            if (kind is LogType.Exception or LogType.Error)
-                errors.Add(text);
-        };
-        return errors;
-    }
-
     [Fact]
     public void A_tween_moves_by_frames_and_lands_exactly_on_its_end_then_dies()
     {
@@ -169,7 +148,7 @@ public class TweenTests
     public void A_linked_tween_dies_quietly_with_its_object_and_a_destroyed_target_stops_its_tween()
     {
         using var f = new HostFixture();
-        var errors = Errors(f);
+        var errors = Messages(f, LogType.Exception, LogType.Error);
         var linkedTo = new GameObject("bill");
         var moved = new GameObject("roll");
         var calls = 0;
@@ -232,7 +211,7 @@ public class TweenTests
     public void Failing_callbacks_are_logged_and_do_not_stop_other_tweens_but_a_failing_setter_ends_its_tween()
     {
         using var f = new HostFixture();
-        var errors = Errors(f);
+        var errors = Messages(f, LogType.Exception, LogType.Error);
         var box = new Box();
         var noisy = Linear(new Box(), 1f, 1f).SetId("noisy").OnUpdate(() => throw new InvalidOperationException("boom"));
         var broken = Tweens.To(() => 0f, _ => throw new InvalidOperationException("bad setter"), 1f, 1f);
@@ -321,8 +300,7 @@ public class TweenTests
     public void Settings_after_the_start_are_refused_with_a_warning()
     {
         using var f = new HostFixture();
-        var warnings = new List<string>();
-        f.Host.World.Log.MessageReceived += (text, _, kind) => { if (kind == LogType.Warning) warnings.Add(text); };
+        var warnings = Messages(f, LogType.Warning);
         var box = new Box();
         var tween = Linear(box, 10f, 1f);
         Run(f, 0.1f);
