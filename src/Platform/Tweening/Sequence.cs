@@ -19,7 +19,7 @@ public sealed class Sequence : Tween
 
     internal Sequence(TweenManager manager) : base(manager)
     {
-        Ease = Ease.Linear;
+        Easing = TweenEasing.Of(Ease.Linear);
     }
 
     private protected override float LoopDuration => _duration;
@@ -56,11 +56,7 @@ public sealed class Sequence : Tween
     {
         if (!Accepts(tween))
             return this;
-        var span = tween.Span;
-        for (var i = 0; i < _items.Count; i++)
-            _items[i] = _items[i] with { Start = _items[i].Start + span };
-        _lastAppendStart += span;
-        _duration += span;
+        Shift(tween.Span);
         tween.Parent = this;
         _items.Insert(0, new SequenceItem(0f, tween, null));
         return this;
@@ -75,14 +71,18 @@ public sealed class Sequence : Tween
 
     public Sequence PrependInterval(float interval)
     {
-        if (!CanEdit())
-            return this;
-        interval = Math.Max(interval, 0f);
-        for (var i = 0; i < _items.Count; i++)
-            _items[i] = _items[i] with { Start = _items[i].Start + interval };
-        _lastAppendStart += interval;
-        _duration += interval;
+        if (CanEdit())
+            Shift(Math.Max(interval, 0f));
         return this;
+    }
+
+    /// <summary>Pushes every entry back by <paramref name="by"/> seconds, making room at the front.</summary>
+    private void Shift(float by)
+    {
+        for (var i = 0; i < _items.Count; i++)
+            _items[i] = _items[i] with { Start = _items[i].Start + by };
+        _lastAppendStart += by;
+        _duration += by;
     }
 
     public Sequence AppendCallback(Action callback) => InsertCallback(_duration, callback);

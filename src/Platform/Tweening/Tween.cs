@@ -1,5 +1,5 @@
-using Platform.Maths;
 using Platform.Objects;
+using Platform.Routines;
 
 namespace Platform.Tweening;
 
@@ -18,11 +18,12 @@ public abstract class Tween
     private float _position;
     private int _loop;
     private bool _playing = true;
+    private float _timeScale = 1f;
 
     private protected Tween(TweenManager manager)
     {
         Manager = manager;
-        Ease = manager.DefaultEase;
+        Easing = TweenEasing.Of(manager.DefaultEase);
     }
 
     internal TweenManager Manager { get; }
@@ -45,23 +46,21 @@ public abstract class Tween
 
     public LoopType LoopType { get; internal set; }
 
-    public Ease Ease { get; internal set; }
+    public Ease Ease => Easing.Ease;
 
-    internal float Overshoot { get; set; } = EaseFunctions.DefaultOvershoot;
-
-    internal float Amplitude { get; set; } = 1f;
-
-    internal float Period { get; set; }
-
-    internal AnimationCurve? Curve { get; set; }
+    internal TweenEasing Easing { get; set; }
 
     public bool IsRelative { get; internal set; }
 
     /// <summary>True when the tween runs on unscaled time, so it keeps going while the time scale is 0.</summary>
     public bool IsIndependentUpdate { get; internal set; }
 
-    /// <summary>Speed of this tween on top of the clock it follows.</summary>
-    public float timeScale { get; set; } = 1f;
+    /// <summary>Speed of this tween on top of the clock it follows; NaN and negatives read as 0, infinity finishes at the next step.</summary>
+    public float timeScale
+    {
+        get => _timeScale;
+        set => _timeScale = float.IsNaN(value) || value < 0f ? 0f : value;
+    }
 
     public Action? onStart { get; set; }
     public Action? onUpdate { get; set; }
@@ -137,7 +136,10 @@ public abstract class Tween
     {
         if (!IsActive || !_playing || IsComplete)
             return;
-        dt *= timeScale;
+        // A speed of 1 / time scale meets a zero step while the game is paused: that is no time, not NaN.
+        dt = dt == 0f ? 0f : dt * _timeScale;
+        if (float.IsNaN(dt))
+            dt = 0f;
         if (_delayElapsed < Delay)
         {
             _delayElapsed += dt;
@@ -241,8 +243,7 @@ public abstract class Tween
         var t = d > 0f ? inLoop / d : 1f;
         if (LoopType == LoopType.Yoyo && (loop & 1) == 1)
             t = 1f - t;
-        var eased = Curve?.EvaluateNormalized(t) ?? EaseFunctions.Evaluate(Ease, t, Overshoot, Amplitude, Period);
-        Apply(eased, LoopType == LoopType.Incremental ? loop : 0);
+        Apply(Easing.Evaluate(t), LoopType == LoopType.Incremental ? loop : 0);
         return StillCurrent(stamp);
     }
 
@@ -303,6 +304,9 @@ public abstract class Tween
     }
 
     public void TogglePause() => _playing = !_playing;
+
+    /// <summary>A wait for routines: over once the tween has completed or been killed.</summary>
+    public IYieldInstruction WaitForCompletion() => new WaitWhile(() => IsActive && !IsComplete);
 
     /// <summary>Back to the start values and playing again, its delay included unless told otherwise.</summary>
     public void Restart(bool includeDelay = true)

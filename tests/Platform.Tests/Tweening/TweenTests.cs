@@ -1,5 +1,8 @@
+using System.Collections;
 using Platform.Logging;
+using Platform.Maths;
 using Platform.Objects;
+using Platform.Timing;
 using Platform.Tweening;
 using static Platform.Tests.Tweening.TweenKit;
 
@@ -180,6 +183,58 @@ public class TweenTests
         Assert.Equal(0f, scaled.Value);
         Assert.Equal(0.5f, unscaled.Value, 4);
         Assert.Equal(1f, fast.Value);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]      // paused game: 1 / 0 speed meets a zero step and holds
+    [InlineData(0.5f, 0.5f)]  // slowed game: 1 / 0.5 speed keeps the real-time pace
+    [InlineData(4f, 0.5f)]
+    public void A_speed_of_one_over_the_time_scale_follows_real_time(float gameTimeScale, float expected)
+    {
+        using var f = new HostFixture();
+        var box = new Box();
+        var tween = Linear(box, 1f, 1f).SetSpeed(1f / gameTimeScale);
+        f.Host.World.Clock.timeScale = gameTimeScale;
+        Run(f, 0.5f);
+        Assert.Equal(expected, box.Value, 4);
+        Assert.Equal(expected < 1f, tween.IsPlaying);
+    }
+
+    [Fact]
+    public void A_curve_eases_a_tween()
+    {
+        using var f = new HostFixture();
+        var box = new Box();
+        Tweens.To(() => box.Value, v => box.Value = v, 1f, 1f).SetEase(AnimationCurve.EaseInOut(0f, 0f, 1f, 1f));
+        Run(f, 0.3f);
+        Assert.Equal(0.216f, box.Value, 4); // 3t^2 - 2t^3
+    }
+
+    private sealed class Waiter : Behaviour
+    {
+        public readonly List<float> Done = new();
+
+        public IEnumerator WaitFor(Tween tween)
+        {
+            yield return tween.WaitForCompletion();
+            Done.Add(MathF.Round(Time.time, 2));
+        }
+    }
+
+    [Fact]
+    public void A_routine_can_wait_for_a_tween_to_complete_or_die()
+    {
+        using var f = new HostFixture();
+        var waiter = new GameObject("waiter").AddComponent<Waiter>();
+        var completes = Linear(new Box(), 1f, 0.3f);
+        var killed = Linear(new Box(), 1f, 5f);
+        waiter.StartCoroutine(waiter.WaitFor(completes));
+        waiter.StartCoroutine(waiter.WaitFor(killed));
+        Run(f, 0.4f);
+        killed.Kill();
+        Run(f, 0.1f);
+        // Routines run before tweens in a frame, so the end at 0.3 s is seen in the next frame.
+        Assert.Equal(new[] { 0.4f, 0.5f }, waiter.Done);
     }
 
     [Fact]
