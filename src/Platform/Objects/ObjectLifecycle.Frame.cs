@@ -1,8 +1,3 @@
-using Platform.Logging;
-using Platform.Routines;
-using Platform.Scenes;
-using Platform.Timing;
-
 namespace Platform.Objects;
 
 /// <summary>The per-frame walks over behaviours, in creation order.</summary>

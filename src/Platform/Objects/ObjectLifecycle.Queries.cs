@@ -1,7 +1,4 @@
-using Platform.Logging;
-using Platform.Routines;
 using Platform.Scenes;
-using Platform.Timing;
 
 namespace Platform.Objects;
 

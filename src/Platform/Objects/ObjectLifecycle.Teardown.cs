@@ -1,7 +1,5 @@
 using Platform.Logging;
-using Platform.Routines;
 using Platform.Scenes;
-using Platform.Timing;
 
 namespace Platform.Objects;
 
