@@ -10,7 +10,7 @@ namespace Platform.Tweening;
 public sealed class Sequence : Tween
 {
     // Float frame sums land a hair before an entry's start; that counts as reaching it.
-    private const float Slack = 1e-5f;
+    private const float Slack = LoopPosition.Slack;
 
     private readonly List<SequenceItem> _items = new();
     private float _duration;

@@ -10,9 +10,6 @@ namespace Platform.Tweening;
 /// </summary>
 public abstract class Tween
 {
-    // Frame times are sums of float steps; without a little slack ten steps of 0.1 s would not reach 1 s.
-    private const float Slack = 1e-5f;
-
     private int _stamp;
     private float _delayElapsed;
     private float _position;
@@ -143,7 +140,7 @@ public abstract class Tween
         if (_delayElapsed < Delay)
         {
             _delayElapsed += dt;
-            if (_delayElapsed + Slack < Delay)
+            if (_delayElapsed + LoopPosition.Slack < Delay)
                 return;
             dt = Math.Max(_delayElapsed - Delay, 0f);
             _delayElapsed = Delay;
@@ -180,23 +177,7 @@ public abstract class Tween
                 return;
         }
         var d = LoopDuration;
-        var total = Duration();
-        position = Math.Max(position, 0f);
-        var reachedEnd = position + Slack >= total;
-        int loop;
-        float inLoop;
-        if (reachedEnd)
-        {
-            position = total;
-            loop = d <= 0f ? 0 : Math.Max(Loops - 1, 0);
-            inLoop = d;
-        }
-        else
-        {
-            var ratio = Math.Floor(position / d + Slack);
-            loop = ratio > int.MaxValue - 1 ? int.MaxValue - 1 : (int)ratio;
-            inLoop = Math.Clamp(position - loop * d, 0f, d);
-        }
+        var reachedEnd = LoopPosition.Locate(ref position, d, Duration(), Loops, out var loop, out var inLoop);
         if (loop < _loop)
             _loop = loop;
         // A long frame may cross several loop ends; each still ends (and fires) in turn, up to a sane count.
