@@ -5,7 +5,7 @@ namespace Platform.Tweening;
 /// <summary>
 /// A timeline of tweens and callbacks played as one tween. Its children are driven by it alone; it can
 /// loop, ease and nest like any tween. Build it before it starts: once it plays, it takes no more entries.
-/// Callbacks run when the play head passes them going forwards.
+/// Callbacks run when the play head passes them going forwards. Incremental loops of a sequence play as restarts.
 /// </summary>
 public sealed class Sequence : Tween
 {

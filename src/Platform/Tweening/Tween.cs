@@ -102,7 +102,7 @@ public abstract class Tween
     /// <summary>Sets the animated value for <paramref name="eased"/> progress through a loop, after <paramref name="increments"/> incremental loops.</summary>
     private protected abstract void Apply(float eased, int increments);
 
-    /// <summary>A restart loop is about to begin.</summary>
+    /// <summary>A loop that starts over from the beginning (restart or incremental) is about to begin.</summary>
     private protected virtual void OnLoopRestart()
     {
     }
@@ -189,7 +189,7 @@ public abstract class Tween
             if (fire && !Invoke(onStepComplete, "OnStepComplete", stamp))
                 return;
             _loop++;
-            if (LoopType == LoopType.Restart)
+            if (LoopType != LoopType.Yoyo)
                 OnLoopRestart();
         }
         _position = position;

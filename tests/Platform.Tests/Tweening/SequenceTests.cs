@@ -37,8 +37,10 @@ public class SequenceTests
         Assert.Equal(1f, a.Value);
     }
 
-    [Fact]
-    public void A_restarting_sequence_rewinds_its_children_and_runs_its_callbacks_every_loop()
+    [Theory]
+    [InlineData(LoopType.Restart)]
+    [InlineData(LoopType.Incremental)] // plays as a restart
+    public void A_restarting_sequence_rewinds_its_children_and_runs_its_callbacks_every_loop(LoopType loopType)
     {
         using var f = new HostFixture();
         var scale = new Box { Value = 1f };
@@ -47,7 +49,7 @@ public class SequenceTests
             .Append(Linear(scale, 2f, 0.5f))
             .AppendCallback(() => calls++)
             .Append(Linear(scale, 0.5f, 0.5f))
-            .SetLoops(3);
+            .SetLoops(3, loopType);
         Run(f, 1.3f);
         Assert.Equal(1, calls);
         Assert.Equal(1.6f, scale.Value, 4); // the third pass of the first tween: 1 -> 2, 3/5 of the way
