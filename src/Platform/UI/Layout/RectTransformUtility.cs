@@ -17,7 +17,7 @@ public static class RectTransformUtility
         var normal = Vector3.Cross(new Vector3(m.M11, m.M12, m.M13), new Vector3(m.M21, m.M22, m.M23));
         var eye = new Vector3(screenPoint, 0f);
         var facing = normal.Z;
-        if (MathF.Abs(facing) < 1e-9f)
+        if (MathF.Abs(facing) <= 1e-5f * normal.Length())
             return false;
         var distance = Vector3.Dot(origin - eye, normal) / facing;
         var hit = eye + new Vector3(0f, 0f, distance);
