@@ -11,5 +11,6 @@ internal static class SceneCatalog
     public static void RegisterAll(SceneRegistry registry)
     {
         registry.Register("Empty", () => _ = new GameObject("Main Camera"));
+        registry.Register(ShowcaseScene.Name, ShowcaseScene.Build);
     }
 }

@@ -8,8 +8,8 @@ namespace Platform.Hosting;
 
 /// <summary>
 /// Runs a world frame by frame. One frame, always in this order:
-/// input → scene loads → starts → updates → routines → late updates → teardown of destroyed
-/// objects → render → stored-settings flush.
+/// input → messages by name → scene loads → starts → updates → routines → tweens → late updates →
+/// teardown of destroyed objects → render → stored-settings flush.
 /// Focus is gained at start and lost before quitting, so everything that saves on focus loss runs.
 /// </summary>
 public sealed class GameHost : IDisposable
@@ -29,6 +29,7 @@ public sealed class GameHost : IDisposable
         World.Random = options.RandomSeed is int seed ? new Random(seed) : new Random();
         DataFolder = DataFolders.Resolve(options.DataFolder, options.AppFolderName);
         log.OpenFile(Path.Combine(DataFolder, "mintfloor.log"));
+        World.OpenServices(DataFolder, options);
         _backend.Attach(World);
     }
 
@@ -128,20 +129,20 @@ public sealed class GameHost : IDisposable
         world.Log.DeliverPending();
         _backend.PollInput(world.Input);
         world.Input.BeginFrame();
+        world.Messages.DeliverPending();
         world.Ui.BeginFrame(world);
         world.Scenes.Tick();
         world.Lifecycle.RunStarts();
         world.Lifecycle.RunUpdates();
         world.Routines.Tick();
+        world.Tweens.Update();
         world.Lifecycle.RunLateUpdates();
         world.Lifecycle.EndOfFrame();
         _backend.Render(world);
         FlushStorage();
     }
 
-    private void FlushStorage()
-    {
-    }
+    private void FlushStorage() => World.Settings.FlushIfDirty();
 
     /// <summary>Loses focus (so saves run), writes what is pending and closes the backend.</summary>
     public void Dispose()

@@ -1,3 +1,6 @@
+using Platform.Device;
+using Platform.Web;
+
 namespace Platform.Hosting;
 
 /// <summary>How a host is set up: where data lives, how time steps and what seeds the randomness.</summary>
@@ -23,4 +26,10 @@ public sealed record HostOptions
 
     /// <summary>The application's folder name under the user's data folder.</summary>
     public string AppFolderName { get; init; } = "mintfloor";
+
+    /// <summary>Time-out and size limit of web requests.</summary>
+    public WebSettings Web { get; init; } = WebSettings.Default;
+
+    /// <summary>App facts (id, version) and fixed device facts for tests and tools.</summary>
+    public DeviceOptions Device { get; init; } = new();
 }

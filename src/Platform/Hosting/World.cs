@@ -1,9 +1,18 @@
+using Platform.Assets;
+using Platform.Cameras;
+using Platform.Device;
 using Platform.Input;
 using Platform.Logging;
+using Platform.Messaging;
 using Platform.Objects;
+using Platform.Physics;
+using Platform.Rendering;
 using Platform.Routines;
 using Platform.Scenes;
+using Platform.Storage;
 using Platform.Timing;
+using Platform.Tweening;
+using Platform.Web;
 using Platform.UI;
 
 namespace Platform.Hosting;
@@ -25,8 +34,12 @@ public sealed class World
         Lifecycle = new ObjectLifecycle(Clock, log);
         Routines = new RoutineRunner(Clock, log);
         Scenes = new SceneManagerState(Lifecycle, log);
+        Tweens = new TweenManager(Clock, log);
         Lifecycle.Routines = Routines;
         Lifecycle.Scenes = Scenes;
+        Assets = new AssetRegistry(log);
+        Messages = new MessageBus(Lifecycle, log);
+        LayerNames = new LayerNames(log);
     }
 
     public static World Current => _current ?? throw new InvalidOperationException("No game host is running on this thread; create one with GameHost.CreateHeadless or GameHost.CreateWindowed.");
@@ -43,9 +56,40 @@ public sealed class World
 
     public SceneManagerState Scenes { get; }
 
+    public TweenManager Tweens { get; }
     public UiSystem Ui { get; } = new();
+    public RenderWorld Rendering { get; } = new();
 
     internal ObjectLifecycle Lifecycle { get; }
+
+    /// <summary>Stored settings, kept in the data folder.</summary>
+    public SettingsStore Settings { get; private set; } = null!;
+
+    /// <summary>Named files in the data folder.</summary>
+    public DataFiles Files { get; private set; } = null!;
+
+    /// <summary>Data assets by name, registered by the scenes layer.</summary>
+    public AssetRegistry Assets { get; }
+
+    /// <summary>Facts about the device and the app.</summary>
+    public DeviceFacts Device { get; private set; } = null!;
+
+    /// <summary>Calls by name into scene objects, accepted from any thread.</summary>
+    public MessageBus Messages { get; }
+
+    /// <summary>Time-out and size limit of the web requests sent from now on.</summary>
+    public WebSettings WebSettings { get; set; } = WebSettings.Default;
+
+    internal DurableFileWriter FileWriter { get; } = new();
+
+    /// <summary>The names of the 32 layers; the scenes name the game's own.</summary>
+    public LayerNames LayerNames { get; }
+
+    /// <summary>The colliders that ray and sphere casts run against.</summary>
+    public PhysicsRegistry Physics { get; } = new();
+
+    /// <summary>The cameras, and which of them is the main one.</summary>
+    public CameraRegistry Cameras { get; } = new();
 
     /// <summary>The drawing surface in pixels.</summary>
     public int ScreenWidth { get; internal set; } = 540;
@@ -72,4 +116,13 @@ public sealed class World
     internal void BeginBuild() => Lifecycle.BeginBuild();
 
     internal void EndBuild() => Lifecycle.EndBuild();
+
+    /// <summary>Opens the services that live in the data folder; the host calls it once the folder is known.</summary>
+    internal void OpenServices(string dataFolder, HostOptions options)
+    {
+        WebSettings = options.Web;
+        Files = new DataFiles(dataFolder, FileWriter, Log);
+        Settings = new SettingsStore(dataFolder, FileWriter, Log);
+        Device = new DeviceFacts(options.Device, Files, Log);
+    }
 }
