@@ -24,7 +24,7 @@ public class TextLayoutTests
     {
         var layout = new TextLayout();
 
-        layout.Update(text, width, 1000f, 10f, false, 0f, 0f, wrap, Metrics);
+        layout.Update(text, width, 1000f, 10f, false, 0f, 0f, wrap, false, Metrics);
 
         Assert.Equal(expected, Lines(layout, text));
     }
@@ -39,7 +39,7 @@ public class TextLayoutTests
     {
         var layout = new TextLayout();
 
-        layout.Update(text, width, height, 36f, true, 18f, 72f, true, Metrics);
+        layout.Update(text, width, height, 36f, true, 18f, 72f, true, false, Metrics);
 
         Assert.Equal(expected, layout.FontSize, 1);
         if (expected is > 18f and < 72f)

@@ -113,7 +113,7 @@ public class UiRendererTests
         icon.sprite = new Texture2D(10, 10);
         icon.preserveAspect = true;
 
-        var (quad, texture) = Assert.Single(Paint(f).Quads);
+        var (quad, texture, _) = Assert.Single(Paint(f).Quads);
 
         Assert.Same(icon.sprite, texture);
         Assert.Equal([new(245, 455), new(245, 505), new(295, 505), new(295, 455)], Corners(quad));
@@ -194,11 +194,11 @@ public class UiRendererTests
     {
         public int Calls;
 
-        public void DrawQuad(in UiQuad quad, Texture2D? texture) => Calls++;
+        public void DrawQuad(in UiQuad quad, Texture2D? texture, Material? material) => Calls++;
 
         public void DrawText(in UiTextRun run) => Calls++;
 
-        public float MeasureWidth(string text, int start, int length, float fontSize) => length * 0.5f * fontSize;
+        public float MeasureWidth(string text, int start, int length, float fontSize, bool bold) => length * 0.5f * fontSize;
 
         public float LineHeight(float fontSize) => 1.2f * fontSize;
     }
