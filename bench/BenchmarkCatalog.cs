@@ -9,5 +9,6 @@ public static class BenchmarkCatalog
         new StoredSettingsReadBenchmark(),
         new StoredSettingsFlushBenchmark(),
         new TouchQueryBenchmark(),
+        new UiFrameBenchmark(),
     };
 }
