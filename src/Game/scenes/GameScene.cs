@@ -40,7 +40,7 @@ internal static class GameScene
         var roll = RollTemplates.Roll();
         grid._gridCell = RollTemplates.Cell(roll);
         gridObject.AddComponent<MoneyRollSpawner>()._moneyRoll = roll;
-        RowBuilder.Build(gridObject.transform, canvas);
+        RowBuilder.Build(gridObject.transform);
     }
 
     private static void BuildCameraAndLight()

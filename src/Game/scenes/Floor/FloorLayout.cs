@@ -14,7 +14,7 @@ internal static class FloorLayout
     public const float MoneySize = 0.6f;
     public const float DisplayTimerBase = 0.5f;
 
-    public static readonly Vector3 BillSize = new(0.72f, 0.02f, 0.28f);
+    public static readonly Vector3 BillSize = new(0.62f, 0.02f, 0.28f);
     public static readonly Vector3 SlotSize = new(1.15f, 0.1f, 1.3f);
     public static readonly Vector3 BodySize = new(0.86f, 0.32f, 0.66f);
 

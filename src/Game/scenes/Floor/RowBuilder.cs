@@ -1,5 +1,4 @@
 using System.Numerics;
-using KT.Ferro.Utilities;
 using Platform.Objects;
 using Platform.Rendering;
 using Platform.UI;
@@ -9,7 +8,7 @@ namespace MintFloor.Scenes.Floor;
 /// <summary>The grid's rows: their dashed outlines, spinner sticks and holders, and the price card of the row open for buying.</summary>
 internal static class RowBuilder
 {
-    public static void Build(Transform grid, Transform screenCanvas)
+    public static void Build(Transform grid)
     {
         for (var row = 0; row < FloorLayout.GridSize.y; row++)
         {
@@ -24,7 +23,7 @@ internal static class RowBuilder
             gridRow.spinnerStick = Shapes.Part(PrimitiveType.Cylinder, "SpinnerStick", rowObject.transform, new Vector3(0f, y - 0.02f, back), new Vector3(0.07f, width * 0.5f + 0.1f, 0.07f), FloorLayout.Steel);
             gridRow.spinnerStick.transform.localEulerAngles = new Vector3(0f, 0f, 90f);
             gridRow.spinnerHolder = SpinnerHolder(rowObject.transform, y, back, width);
-            var (canvas, label) = PriceCard(screenCanvas, row, new Vector3(0f, y + 0.1f, z));
+            var (canvas, label) = PriceCard(rowObject.transform, row, new Vector3(0f, y + 0.35f, z));
             gridRow.canvas = canvas;
             gridRow.priceLabel = label;
         }
@@ -62,15 +61,18 @@ internal static class RowBuilder
         return holder;
     }
 
-    private static (GameObject Card, Label Price) PriceCard(Transform screenCanvas, int row, Vector3 worldPoint)
+    private static (GameObject Card, Label Price) PriceCard(Transform row, int rowNumber, Vector3 at)
     {
-        var card = new GameObject("RowCanvas" + row);
-        card.transform.SetParent(screenCanvas, false);
-        var rect = RectTransform.For(card);
-        rect.anchorMin = rect.anchorMax = Vector2.Zero;
-        rect.sizeDelta = new Vector2(220f, 96f);
+        var card = new GameObject("RowCanvas" + rowNumber);
+        card.transform.SetParent(row, false);
+        card.transform.localPosition = at;
+        // Tilted back to face the camera that looks down the lanes; 100 canvas units make a world unit.
+        card.transform.localEulerAngles = new Vector3(45f, 0f, 0f);
+        card.transform.localScale = new Vector3(0.01f);
+        var canvas = card.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.WorldSpace;
+        canvas.rectTransform.sizeDelta = new Vector2(150f, 64f);
         card.AddComponent<Image>().color = Color.FromBytes(38, 50, 70, 230);
-        card.AddComponent<WorldPointFollower>().worldPoint = worldPoint;
 
         var text = new GameObject("Price");
         text.transform.SetParent(card.transform, false);
@@ -79,7 +81,7 @@ internal static class RowBuilder
         textRect.anchorMax = Vector2.One;
         textRect.sizeDelta = Vector2.Zero;
         var label = text.AddComponent<Label>();
-        label.fontSize = 56f;
+        label.fontSize = 44f;
         label.alignment = TextAlignment.Center;
         label.color = Color.FromBytes(255, 236, 140);
         label.outlineWidth = 2f;
