@@ -157,7 +157,8 @@ internal sealed partial class ObjectLifecycle
         go.ActiveInHierarchyCache = now;
         if (go.Live && !go.IsDestroyed)
         {
-            foreach (var c in go.Components.ToArray())
+            var components = Snapshot(_componentSnapshots, go.Components);
+            foreach (var c in components)
             {
                 Guard(c, now ? static x => x.OnActiveChanged(true) : static x => x.OnActiveChanged(false));
                 if (now)
@@ -165,11 +166,33 @@ internal sealed partial class ObjectLifecycle
                 else if (c is Behaviour b && b.EnabledCalled)
                     Disable(b);
             }
+            Release(_componentSnapshots, components);
             if (!now)
                 Routines.StopAll(go);
         }
-        foreach (var child in go.transform.Children.ToArray())
+        var children = Snapshot(_childSnapshots, go.transform.Children);
+        foreach (var child in children)
             RefreshActive(child.gameObject);
+        Release(_childSnapshots, children);
+    }
+
+    // Hooks may add components or children while we walk, so the walk runs over a copy; the copies
+    // are recycled so that pooled objects switching on and off every frame make no garbage.
+    private readonly Stack<List<Component>> _componentSnapshots = new();
+    private readonly Stack<List<Transform>> _childSnapshots = new();
+
+    private static List<T> Snapshot<T>(Stack<List<T>> spare, IReadOnlyList<T> items)
+    {
+        var copy = spare.Count > 0 ? spare.Pop() : new List<T>();
+        for (var i = 0; i < items.Count; i++)
+            copy.Add(items[i]);
+        return copy;
+    }
+
+    private static void Release<T>(Stack<List<T>> spare, List<T> copy)
+    {
+        copy.Clear();
+        spare.Push(copy);
     }
 
     private void Guard<T>(T target, Action<T> hook) where T : Component

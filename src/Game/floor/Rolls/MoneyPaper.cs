@@ -54,11 +54,12 @@ public sealed class MoneyPaper : Behaviour
             return;
         mat.SetTexture(Texture, originalTexture);
         // Most restored bills were never tinted; tweening them would only make garbage.
-        if (mat.color == originalColor)
-            return;
-        var material = mat;
-        Tweens.To(() => material.color, c => material.color = c, originalColor, 0.3f).SetTarget(material);
+        if (mat.color != originalColor)
+            TweenColour(mat, originalColor);
     }
+
+    private static void TweenColour(Material material, Color to) =>
+        Tweens.To(() => material.color, c => material.color = c, to, 0.3f).SetTarget(material);
 
     /// <summary>Leaves play: off the strip and back into its pool, so a long session's memory stays flat.</summary>
     public void ReturnToPool()

@@ -13,7 +13,19 @@ public sealed class IncrementalData
 
     public List<int> values = [10, 12, 15, 20, 25];
 
-    private string IndexKey => "UpgradeIndex_" + upgradeType;
+    private string? _indexKey;
+    private UpgradeType _indexKeyType;
+
+    // The clock reads the speed level every frame; building the key each time would make garbage.
+    private string IndexKey
+    {
+        get
+        {
+            if (_indexKey is null || _indexKeyType != upgradeType)
+                (_indexKey, _indexKeyType) = ("UpgradeIndex_" + upgradeType, upgradeType);
+            return _indexKey;
+        }
+    }
 
     public int CurrentIndex
     {

@@ -1,0 +1,58 @@
+using MintFloor.Scenes;
+using Platform.Objects;
+using Platform.Scenes;
+using Platform.Storage;
+
+namespace MintFloor.Bench;
+
+/// <summary>
+/// The busiest floor: every cell a top-level printer, the fastest speed level and a tap multiplier
+/// of 5, in the real game scene. Reports the frame cost and allocation, then runs one simulated
+/// hour and checks the number of live objects stays flat.
+/// </summary>
+public sealed class FloorFrameBenchmark : IBenchmark
+{
+    private const float Dt = 1f / 60f;
+
+    public string Name => "floor-frame";
+    public string Description => "16 level-10 printers, speed 20, taps x5; budget 200 us, 0 bytes a frame, flat objects over an hour";
+
+    public bool Run()
+    {
+        using var host = BenchHost.Create();
+        SceneCatalog.RegisterAll(host.Scenes);
+        host.Step(Dt);
+        for (var i = 0; i < 16; i++)
+        {
+            StoredSettings.SetInt($"GridCell(Clone)_{i}_isUnlocked", 1);
+            StoredSettings.SetInt($"GridCell(Clone)_{i}_isEmpty", 0);
+            StoredSettings.SetInt($"GridCell(Clone)_{i}_moneyRollType", (int)MoneyRollType.Level10);
+        }
+        StoredSettings.SetInt("UpgradeIndex_Speed", 20);
+        host.LoadScene(GameScene.Name);
+        host.Step(Dt);
+        RemoteConfigManager.IdleDecreaseRate = 0f;
+        Singleton<TimeManager>.Instance!.decrementMultiplier = 5f;
+
+        var frame = FrameMeter.Measure(() => host.Step(Dt));
+        var ok = FrameMeter.Report(Name, frame, 200);
+
+        var before = LiveObjects();
+        host.RunFor(3600f, Dt);
+        var after = LiveObjects();
+        var flat = after <= before;
+        Console.WriteLine($"{Name}: live objects {before} before and {after} after one simulated hour -> {(flat ? "FLAT" : "GROWING")}");
+        return ok && flat;
+    }
+
+    private static int LiveObjects() =>
+        SceneManager.GetActiveScene().GetRootGameObjects().Sum(root => Count(root.transform));
+
+    private static int Count(Transform t)
+    {
+        var n = 1;
+        for (var i = 0; i < t.childCount; i++)
+            n += Count(t.GetChild(i));
+        return n;
+    }
+}
