@@ -10,5 +10,6 @@ public static class BenchmarkCatalog
         new StoredSettingsFlushBenchmark(),
         new TouchQueryBenchmark(),
         new TweenFrameBenchmark(),
+        new UiFrameBenchmark(),
     };
 }
