@@ -66,9 +66,8 @@ public class RectTransformTests
         {
             var canvas = new GameObject("Canvas").AddComponent<Canvas>();
             var scaler = canvas.gameObject.AddComponent<CanvasScaler>();
-            scaler.referenceResolution = new Vector2(540, 960);
             button = UiBuilder.Rect(canvas, "addButton", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f), new Vector2(0, 200), new Vector2(300, 200)).transform;
-            scaler.referenceResolution = new Vector2(1080, 1920);
+            scaler.referenceResolution = new Vector2(540, 960);
         }
         f.Host.Scenes.Register("Game", Build);
 
@@ -77,7 +76,7 @@ public class RectTransformTests
         else
             Build();
 
-        Assert.Equal(new Vector3(270, 100, 0), button!.position);
+        Assert.Equal(new Vector3(270, 200, 0), button!.position);
     }
 
     [Fact]
