@@ -11,6 +11,6 @@ internal static class SceneCatalog
     public static void RegisterAll(SceneRegistry registry)
     {
         registry.Register("Empty", () => _ = new GameObject("Main Camera"));
-        registry.Register(Showcase.ShowcaseScene.Name, Showcase.ShowcaseScene.Build);
+        registry.Register(ShowcaseScene.Name, ShowcaseScene.Build);
     }
 }

@@ -4,7 +4,7 @@ using Platform.Particles;
 using Platform.Rendering;
 using Platform.Tweening;
 
-namespace MintFloor.Scenes.Showcase;
+namespace MintFloor.Scenes;
 
 /// <summary>The middle: cubes bobbing with different easings, then a looping burst and a steady fountain.</summary>
 internal static class ShowcaseMotion

@@ -3,7 +3,7 @@ using Platform.Cameras;
 using Platform.Objects;
 using Platform.Rendering;
 
-namespace MintFloor.Scenes.Showcase;
+namespace MintFloor.Scenes;
 
 /// <summary>
 /// Each drawing feature on its own, for eyes and for the smoke run: lit primitives with soft

@@ -2,7 +2,7 @@ using System.Numerics;
 using Platform.Objects;
 using Platform.Rendering;
 
-namespace MintFloor.Scenes.Showcase;
+namespace MintFloor.Scenes;
 
 /// <summary>The top row: every primitive lit, on soft shadows, and a slab wearing a generated texture.</summary>
 internal static class ShowcaseShapes

@@ -1,6 +1,6 @@
 using Platform.Rendering;
 
-namespace MintFloor.Scenes.Showcase;
+namespace MintFloor.Scenes;
 
 /// <summary>Textures made in code: a two-tone checker and the soft dark ellipse that grounds objects.</summary>
 internal static class ShowcaseTextures

@@ -3,7 +3,7 @@ using Platform.Objects;
 using Platform.Rendering;
 using Platform.UI;
 
-namespace MintFloor.Scenes.Showcase;
+namespace MintFloor.Scenes;
 
 /// <summary>The screen canvas: a title, a fill bar with corner colours, and a button whose clicks fill the bar.</summary>
 internal static class ShowcaseUi
