@@ -30,13 +30,13 @@ public class MaterialTests
     }
 
     [Fact]
-    public void Defaults_show_everything_in_white_and_unknown_names_read_neutral()
+    public void Defaults_show_everything_in_white_and_unset_names_read_neutral()
     {
         var m = new Material();
         Assert.Equal(Color.white, m.color);
         Assert.Equal(1f, m.GetFloat(ShaderProperties.Proportion));
         Assert.True(m.HasProperty("_Proportion"));
-        Assert.True(m.HasProperty("_R"));
+        Assert.False(m.HasProperty("_R"));
         Assert.True(m.HasProperty("_Texture2D"));
         Assert.False(m.HasProperty("_Glow"));
         Assert.Equal(0f, m.GetFloat("_Glow"));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Objects;
 using Platform.Rendering;
+using Platform.Tweening;
 using Platform.UI;
 
 namespace MintFloor.Scenes;
@@ -31,6 +32,12 @@ internal static class ShowcaseUi
         button.targetGraphic = buttonObject.GetComponent<Image>();
         Text(buttonObject, "Label", "Fill it up", 60f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(500f, 130f));
         button.onClick.AddListener(() => fill.fillAmount = fill.fillAmount >= 1f ? 0f : MathF.Min(1f, fill.fillAmount + 0.15f));
+
+        // A tap flash on a loop: its material's "_R" drives the growing ring.
+        var flash = Panel(canvasObject, "Flash", Color.FromBytes(255, 128, 0), new Vector2(380f, 200f), new Vector2(220f, 220f)).GetComponent<Image>()!;
+        flash.raycastTarget = false;
+        flash.material.SetFloat(ShaderProperties.R, 0f);
+        flash.material.DOFloat(1f, ShaderProperties.R, 0.9f).SetEase(Ease.OutSine).SetLoops(-1).SetLink(flash.gameObject);
     }
 
     /// <summary>A coloured rectangle placed by <see cref="Place"/>.</summary>

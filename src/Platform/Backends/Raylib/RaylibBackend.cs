@@ -23,6 +23,7 @@ public sealed class RaylibBackend : IPlatformBackend
     private GpuTextures? _textures;
     private FontSet? _fonts;
     private WindowUiPainter? _ui;
+    private FlashShader? _flash;
     private bool _focused = true;
     private bool? _focusChange;
     private bool _quit;
@@ -58,7 +59,8 @@ public sealed class RaylibBackend : IPlatformBackend
         _textures = new GpuTextures(world.Log);
         _worldPass = new WorldPass(world.Log, _textures);
         _fonts = new FontSet(_options.FontFolder ?? Path.Combine(AppContext.BaseDirectory, "assets", "fonts"), world.Log);
-        _ui = new WindowUiPainter(_fonts, _textures);
+        _flash = new FlashShader(world.Log);
+        _ui = new WindowUiPainter(_fonts, _textures, _flash);
         world.Ui.TextMetrics = _ui;
         UpdateScreenSize();
     }
@@ -131,6 +133,7 @@ public sealed class RaylibBackend : IPlatformBackend
         _worldPass?.Dispose();
         _textures?.Dispose();
         _fonts?.Dispose();
+        _flash?.Dispose();
         Rl.CloseWindow();
     }
 }

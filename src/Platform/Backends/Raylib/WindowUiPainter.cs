@@ -1,6 +1,9 @@
 using System.Numerics;
 using Platform.UI;
 using Raylib_cs;
+using Platform.Rendering;
+using Rl = Raylib_cs.Raylib;
+using PMaterial = Platform.Rendering.Material;
 using PTexture = Platform.Rendering.Texture2D;
 
 namespace Platform.Backends.Raylib;
@@ -19,12 +22,14 @@ internal sealed class WindowUiPainter : IUiPainter
 
     private readonly FontSet _fonts;
     private readonly GpuTextures _textures;
+    private readonly FlashShader _flash;
     private float _height;
 
-    public WindowUiPainter(FontSet fonts, GpuTextures textures)
+    public WindowUiPainter(FontSet fonts, GpuTextures textures, FlashShader flash)
     {
         _fonts = fonts;
         _textures = textures;
+        _flash = flash;
     }
 
     /// <summary>Readies a pass over a window <paramref name="height"/> pixels tall; quads may come in either winding.</summary>
@@ -41,7 +46,21 @@ internal sealed class WindowUiPainter : IUiPainter
         Rlgl.EnableBackfaceCulling();
     }
 
-    public void DrawQuad(in UiQuad quad, PTexture? texture)
+    public void DrawQuad(in UiQuad quad, PTexture? texture, PMaterial? material)
+    {
+        if (material is not null && _flash.IsReady && material.HasProperty(ShaderProperties.R))
+        {
+            // The progress is one value per quad, so the flash is drawn on its own.
+            Rl.BeginShaderMode(_flash.Shader);
+            _flash.SetProgress(material.GetFloat(ShaderProperties.R));
+            EmitQuad(quad, texture);
+            Rl.EndShaderMode();
+            return;
+        }
+        EmitQuad(quad, texture);
+    }
+
+    private void EmitQuad(in UiQuad quad, PTexture? texture)
     {
         Rlgl.SetTexture(_textures.Get(texture).Id);
         Rlgl.Begin(DrawMode.Quads);
@@ -66,13 +85,13 @@ internal sealed class WindowUiPainter : IUiPainter
         {
             var outline = WorldPass.ToRaylib(run.OutlineColor);
             foreach (var offset in OutlineOffsets)
-                _fonts.Draw(text, topLeft + offset * run.OutlineWidth, run.FontSize, outline);
+                _fonts.Draw(text, topLeft + offset * run.OutlineWidth, run.FontSize, outline, run.Bold);
         }
-        _fonts.Draw(text, topLeft, run.FontSize, WorldPass.ToRaylib(run.Color));
+        _fonts.Draw(text, topLeft, run.FontSize, WorldPass.ToRaylib(run.Color), run.Bold);
     }
 
-    public float MeasureWidth(string text, int start, int length, float fontSize) =>
-        length <= 0 ? 0f : _fonts.Measure(text.AsSpan(start, length), fontSize).X;
+    public float MeasureWidth(string text, int start, int length, float fontSize, bool bold) =>
+        length <= 0 ? 0f : _fonts.Measure(text.AsSpan(start, length), fontSize, bold).X;
 
     public float LineHeight(float fontSize) => FontSet.LineHeight(fontSize);
 }
