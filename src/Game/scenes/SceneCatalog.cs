@@ -6,7 +6,7 @@ namespace MintFloor.Scenes;
 /// <summary>Every scene of the game, by name, in the order the registry numbers them.</summary>
 internal static class SceneCatalog
 {
-    public const string FirstScene = "Empty";
+    public const string FirstScene = ShowcaseScene.Name;
 
     public static void RegisterAll(SceneRegistry registry)
     {

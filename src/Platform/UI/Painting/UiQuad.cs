@@ -14,6 +14,12 @@ public struct UiQuad
     public Vector2 Uv0, Uv1, Uv2, Uv3;
     public Color C0, C1, C2, C3;
 
+    public readonly Vector2 Vertex(int i) => i switch { 0 => V0, 1 => V1, 2 => V2, _ => V3 };
+
+    public readonly Vector2 Uv(int i) => i switch { 0 => Uv0, 1 => Uv1, 2 => Uv2, _ => Uv3 };
+
+    public readonly Color Colour(int i) => i switch { 0 => C0, 1 => C1, 2 => C2, _ => C3 };
+
     public void Set(int i, Vector2 position, Vector2 uv, Color color)
     {
         switch (i)
