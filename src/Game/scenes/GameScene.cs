@@ -1,4 +1,5 @@
 using System.Numerics;
+using KT.Ferro.Utilities;
 using MarlinSDK;
 using MintFloor.Scenes.Floor;
 using Platform.Cameras;
@@ -74,6 +75,9 @@ internal static class GameScene
 
     private static void BuildPools(MoneyRollSO catalogue)
     {
+        var particles = new GameObject("ParticlePooler").AddComponent<ParticlePooler>();
+        particles.Pools.Add(new ParticlePooler.Pool { Tag = "Confetti", SourceTemplate = EffectTemplates.Confetti(), Size = 6, AutoDeactivate = true });
+
         var api = new GameObject("ObjectPoolerAPI").AddComponent<ObjectPoolerAPI>();
         for (var level = 0; level < catalogue.moneyRollData.Length; level++)
         {

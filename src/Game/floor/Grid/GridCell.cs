@@ -1,4 +1,7 @@
 using System.Numerics;
+using KT.Ferro.Utilities;
+using Platform.Particles;
+using Platform.Tweening;
 using Platform.Objects;
 using Platform.Storage;
 
@@ -96,12 +99,22 @@ public sealed class GridCell : Behaviour
             StoredSettings.SetInt(RollTypeKey, (int)MoneyRoll.moneyRollType);
     }
 
-    /// <summary>Opens a bought cell; a cell already open stays as it is.</summary>
+    /// <summary>Opens a bought cell with a pop of its slot and confetti; a cell already open stays as it is.</summary>
     public void UnlockCell()
     {
         if (IsUnlocked)
             return;
         IsUnlocked = true;
+        if (modelHolder is not null)
+        {
+            var slot = modelHolder.transform;
+            var own = slot.localScale;
+            slot.localScale = new Vector3(0.01f);
+            slot.DOScale(own, 0.3f);
+        }
+        if (Singleton<ParticlePooler>.Instance is ParticlePooler particles &&
+            particles.Spawn("Confetti", transform.position, Quaternion.Identity, particles.transform) is ParticleSystem confetti)
+            confetti.transform.localScale = new Vector3(0.4f);
     }
 
     protected override void Start()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Objects;
+using Platform.Tweening;
 
 /// <summary>Stands a newly bought level-1 roll in the first free cell.</summary>
 public sealed class MoneyRollSpawner : Behaviour
@@ -20,5 +21,11 @@ public sealed class MoneyRollSpawner : Behaviour
             return;
         roll.transform.localPosition = Vector3.Zero;
         roll.Init(cell, (int)MoneyRollType.Level01);
+        if (roll.MoneyRollModel is MoneyRollModel model)
+        {
+            var own = model.transform.localScale;
+            model.transform.localScale = new Vector3(0.01f);
+            model.transform.DOScale(own, 0.2f).SetEase(Ease.OutBack);
+        }
     }
 }

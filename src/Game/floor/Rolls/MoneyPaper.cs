@@ -55,11 +55,8 @@ public sealed class MoneyPaper : Behaviour
         mat.SetTexture(Texture, originalTexture);
         // Most restored bills were never tinted; tweening them would only make garbage.
         if (mat.color != originalColor)
-            TweenColour(mat, originalColor);
+            mat.DOColor(originalColor, 0.3f);
     }
-
-    private static void TweenColour(Material material, Color to) =>
-        Tweens.To(() => material.color, c => material.color = c, to, 0.3f).SetTarget(material);
 
     /// <summary>Leaves play: off the strip and back into its pool, so a long session's memory stays flat.</summary>
     public void ReturnToPool()

@@ -1,6 +1,5 @@
 using Platform.Objects;
 using Platform.Rendering;
-using Platform.Tweening;
 
 /// <summary>A level's visible printer; it greys out when it is no merge target and lights green or yellow under a dragged roll.</summary>
 public sealed class MoneyRollModel : Behaviour
@@ -35,8 +34,6 @@ public sealed class MoneyRollModel : Behaviour
 
     private void TintTo(Color color)
     {
-        if (mat is not Material material)
-            return;
-        Tweens.To(() => material.color, c => material.color = c, color, 0.3f).SetTarget(material);
+        mat?.DOColor(color, 0.3f);
     }
 }

@@ -12,8 +12,14 @@ public abstract class RingPooler<TSelf, TItem> : Singleton<TSelf> where TSelf : 
 {
     public Dictionary<string, Queue<TItem>> PoolDictionary { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>The pooled item of a fresh clone.</summary>
-    protected abstract TItem ItemOf(GameObject clone);
+    // Tags in the order their rings were made.
+    private readonly List<string> _registered = [];
+
+    /// <summary>The pooled item of a fresh clone; null when the clone cannot serve.</summary>
+    protected abstract TItem? ItemOf(GameObject clone);
+
+    /// <summary>Where <paramref name="poolTag"/> stands in the order the rings were made, -1 if it has none.</summary>
+    protected int RegistrationIndexOf(string poolTag) => _registered.IndexOf(poolTag);
 
     /// <summary>The transform of a pooled item.</summary>
     protected abstract Transform TransformOf(TItem item);
@@ -32,9 +38,13 @@ public abstract class RingPooler<TSelf, TItem> : Singleton<TSelf> where TSelf : 
         {
             var clone = Instantiate(sourceTemplate, transform);
             clone.SetActive(false);
-            queue.Enqueue(ItemOf(clone));
+            if (ItemOf(clone) is TItem item)
+                queue.Enqueue(item);
+            else
+                Debug.LogError($"{name}: a clone of {sourceTemplate.Name} cannot be pooled under \"{poolTag}\".");
         }
         PoolDictionary[poolTag] = queue;
+        _registered.Add(poolTag);
     }
 
     /// <summary>Takes the front copy, activates it and puts it at the back; null for an unknown tag or an empty ring.</summary>
