@@ -175,4 +175,22 @@ public sealed class GridTests
             Directory.Delete(folder, true);
         }
     }
+
+    [Fact]
+    public void A_bought_cell_pops_its_slot_up_and_bursts_confetti()
+    {
+        using var scene = new FloorScene();
+        var slot = scene.Cell(0, 2).modelHolder!.transform;
+        var own = slot.localScale;
+
+        scene.Grid.gridRows[2].UnlockCell();
+        Assert.Equal(0.01f, slot.localScale.X, 4);
+        scene.Host.RunFor(0.5f, 0.1f);
+
+        Assert.Equal(own, slot.localScale);
+        var confetti = Singleton<KT.Ferro.Utilities.ParticlePooler>.Instance!.PoolDictionary["Confetti"].Last();
+        Assert.True(confetti.gameObject.activeSelf);
+        Assert.Equal(scene.Cell(0, 2).transform.position, confetti.transform.position);
+        Assert.Equal(new Vector3(0.4f), confetti.transform.localScale);
+    }
 }

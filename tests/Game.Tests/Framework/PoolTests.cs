@@ -122,6 +122,52 @@ public sealed class PoolTests : IDisposable
         Assert.Equal(["Rings(Clone): \"MoneyIcon\" Tag has already exists! Skipped."], _fixture.LogsOf(LogType.Warning));
     }
 
+    private ParticlePooler BuildParticles(bool loop, float lifetime, bool autoDeactivate)
+    {
+        var effect = new Prefab("Burst", () =>
+        {
+            var go = new GameObject("Burst");
+            var system = go.AddComponent<Platform.Particles.ParticleSystem>();
+            system.main.loop = loop;
+            system.main.playOnAwake = false;
+            system.main.duration = lifetime;
+            system.main.startLifetime = 0.01f;
+            return go;
+        });
+        var prefab = new Prefab("Effects", () =>
+        {
+            var go = new GameObject("Effects");
+            go.AddComponent<ParticlePooler>().Pools.Add(new ParticlePooler.Pool { Tag = "Confetti", SourceTemplate = effect, Size = 2, AutoDeactivate = autoDeactivate });
+            return go;
+        });
+        return EngineObject.Instantiate(prefab).GetComponent<ParticlePooler>()!;
+    }
+
+    [Theory]
+    [InlineData(false, true, 1.8f, true)]
+    [InlineData(false, true, 2.0f, false)]
+    [InlineData(true, true, 30f, true)]
+    [InlineData(false, false, 30f, true)]
+    public void A_finished_one_shot_effect_is_switched_off_at_the_first_check_after_it_stops(bool loop, bool autoDeactivate, float after, bool stillActive)
+    {
+        var pooler = BuildParticles(loop, 1f, autoDeactivate);
+        var system = pooler.SpawnFromPool("Confetti")!;
+        Assert.True(system.isPlaying);
+
+        _fixture.Host.RunFor(after, 0.02f);
+
+        Assert.Equal(stillActive, system.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void An_unknown_effect_tag_is_logged_and_gives_nothing()
+    {
+        var pooler = BuildParticles(false, 1f, true);
+        Assert.Null(pooler.Spawn("Vacuum", Vector3.Zero));
+        _fixture.Host.Step(0.1f);
+        Assert.Contains("\"Vacuum\" tag doesn't exist!", _fixture.LogsOf(LogType.Log));
+    }
+
     private sealed class VectorComparer : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-4f;
