@@ -59,8 +59,8 @@ internal static class GameScene
         RenderSettings.ambientLight = new Color(0.42f, 0.45f, 0.52f, 1f);
 
         var ground = Primitive.Create(PrimitiveType.Plane, "Ground");
-        ground.transform.position = new Vector3(0f, -0.2f, 4f);
-        ground.transform.localScale = new Vector3(3f, 1f, 4f);
+        ground.transform.position = new Vector3(0f, -0.2f, 12f);
+        ground.transform.localScale = new Vector3(4f, 1f, 6f);
         ground.GetComponent<MeshRenderer>()!.sharedMaterial!.color = FloorLayout.Ground;
     }
 

@@ -65,13 +65,13 @@ internal static class RowBuilder
     {
         var card = new GameObject("RowCanvas" + rowNumber);
         card.transform.SetParent(row, false);
-        card.transform.localPosition = at;
         // Tilted back to face the camera that looks down the lanes; 100 canvas units make a world unit.
         card.transform.localEulerAngles = new Vector3(45f, 0f, 0f);
         card.transform.localScale = new Vector3(0.01f);
         var canvas = card.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
         canvas.rectTransform.sizeDelta = new Vector2(150f, 64f);
+        card.transform.localPosition = at;
         card.AddComponent<Image>().color = Color.FromBytes(38, 50, 70, 230);
 
         var text = new GameObject("Price");
