@@ -1,22 +1,7 @@
 /// <summary>On every tick, takes each roll's front bill once it has passed the cutting line and hands it to the rails.</summary>
-public sealed class Cutter : Singleton<Cutter>
+public sealed class Cutter : TickListener
 {
-    private TimeManager? _clock;
-
-    protected override void Start()
-    {
-        _clock = Singleton<TimeManager>.Instance;
-        if (_clock is not null)
-            _clock.OnTimerActivated += Cut;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_clock is not null)
-            _clock.OnTimerActivated -= Cut;
-    }
-
-    private void Cut()
+    protected override void OnTick()
     {
         if (Singleton<MoneyRollManager>.Instance is not MoneyRollManager rolls || Singleton<MoneyStackManager>.Instance is not MoneyStackManager stacks)
             return;

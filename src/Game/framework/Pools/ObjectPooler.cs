@@ -7,19 +7,9 @@ public sealed class ObjectPooler : RingPooler<ObjectPooler, GameObject>
 {
     public List<Pool> Pools = [];
 
-    public sealed class Pool
-    {
-        public string Tag = "";
-        public Prefab? SourceTemplate;
-        public int Size;
-    }
+    public sealed class Pool : RingPoolEntry;
 
-    protected override void Awake()
-    {
-        foreach (var pool in Pools)
-            if (pool.SourceTemplate is not null)
-                AddToPool(pool.Tag, pool.SourceTemplate, pool.Size);
-    }
+    protected override IEnumerable<RingPoolEntry> EditorPools => Pools;
 
     protected override GameObject ItemOf(GameObject clone) => clone;
 

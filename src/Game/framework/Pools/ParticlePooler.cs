@@ -10,20 +10,12 @@ public sealed class ParticlePooler : RingPooler<ParticlePooler, ParticleSystem>
 {
     public List<Pool> Pools = [];
 
-    public sealed class Pool
+    public sealed class Pool : RingPoolEntry
     {
-        public string Tag = "";
-        public Prefab? SourceTemplate;
-        public int Size;
         public bool AutoDeactivate;
     }
 
-    protected override void Awake()
-    {
-        foreach (var pool in Pools)
-            if (pool.SourceTemplate is not null)
-                AddToPool(pool.Tag, pool.SourceTemplate, pool.Size);
-    }
+    protected override IEnumerable<RingPoolEntry> EditorPools => Pools;
 
     protected override ParticleSystem? ItemOf(GameObject clone) => clone.GetComponent<ParticleSystem>();
 

@@ -15,6 +15,16 @@ public abstract class RingPooler<TSelf, TItem> : Singleton<TSelf> where TSelf : 
     // Tags in the order their rings were made.
     private readonly List<string> _registered = [];
 
+    /// <summary>The rings the editor set, made when the pooler is created.</summary>
+    protected abstract IEnumerable<RingPoolEntry> EditorPools { get; }
+
+    protected override void Awake()
+    {
+        foreach (var entry in EditorPools)
+            if (entry.SourceTemplate is not null)
+                AddToPool(entry.Tag, entry.SourceTemplate, entry.Size);
+    }
+
     /// <summary>The pooled item of a fresh clone; null when the clone cannot serve.</summary>
     protected abstract TItem? ItemOf(GameObject clone);
 
