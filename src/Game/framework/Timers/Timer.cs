@@ -3,8 +3,6 @@ namespace KT.Ferro.Utilities;
 /// <summary>A named repeating timer, advanced once a frame by the <see cref="TimerManager"/> of the scene.</summary>
 public sealed class Timer
 {
-    private static bool _isInited;
-
     private readonly Action action;
     private readonly bool useUnscaledDeltaTime;
     private float interval;
@@ -25,16 +23,8 @@ public sealed class Timer
 
     public readonly string functionID;
 
-    private static List<Timer> Timers
-    {
-        get
-        {
-            _isInited = true;
-            return TimerManager.Instance._timers;
-        }
-    }
-
-    internal static bool IsInited => _isInited;
+    // The scene's manager holds the list; the first timer operation of a scene makes both.
+    private static List<Timer> Timers => TimerManager.Instance._timers;
 
     public static Timer Create(Action action, float interval, int iteration = -1, bool triggerImmediately = false) =>
         Create(action, interval, "", false, false, iteration, triggerImmediately);
