@@ -20,8 +20,7 @@ internal static class RowBuilder
             gridRow.dashedLine = DashedLine(rowObject.transform, y, z);
             var width = FloorLayout.GridOffset.X * FloorLayout.GridSize.x;
             var back = z + FloorLayout.SlotSize.Z * 0.5f + 0.08f;
-            gridRow.spinnerStick = Shapes.Part(PrimitiveType.Cylinder, "SpinnerStick", rowObject.transform, new Vector3(0f, y - 0.02f, back), new Vector3(0.07f, width * 0.5f + 0.1f, 0.07f), FloorLayout.Steel);
-            gridRow.spinnerStick.transform.localEulerAngles = new Vector3(0f, 0f, 90f);
+            gridRow.spinnerStick = SpinnerStick(rowObject.transform, new Vector3(0f, y - 0.02f, back), width);
             gridRow.spinnerHolder = SpinnerHolder(rowObject.transform, y, back, width);
             var (canvas, label) = PriceCard(rowObject.transform, row, new Vector3(0f, y + 0.35f, z));
             gridRow.canvas = canvas;
@@ -51,6 +50,19 @@ internal static class RowBuilder
     }
 
     private static void Dash(Transform parent, Vector3 at, Vector3 size) => Shapes.Flat(PrimitiveType.Cube, "Dash", parent, at, size, FloorLayout.Dash);
+
+    /// <summary>An axle across the row's back edge that turns with production; the pivot keeps its turning axis the world x.</summary>
+    private static GameObject SpinnerStick(Transform row, Vector3 at, float width)
+    {
+        var pivot = new GameObject("SpinnerStick");
+        pivot.transform.SetParent(row, false);
+        pivot.transform.localPosition = at;
+        var stick = Shapes.Part(PrimitiveType.Cylinder, "Stick", pivot.transform, Vector3.Zero, new Vector3(0.07f, width * 0.5f + 0.1f, 0.07f), FloorLayout.Steel);
+        stick.transform.localEulerAngles = new Vector3(0f, 0f, 90f);
+        Shapes.Part(PrimitiveType.Cube, "Fin", pivot.transform, new Vector3(0f, 0.045f, 0f), new Vector3(width, 0.02f, 0.02f), FloorLayout.Rubber);
+        pivot.AddComponent<Rotation>().direction = -1f;
+        return pivot;
+    }
 
     private static GameObject SpinnerHolder(Transform row, float y, float back, float width)
     {
