@@ -11,5 +11,6 @@ public static class BenchmarkCatalog
         new TouchQueryBenchmark(),
         new TweenFrameBenchmark(),
         new UiFrameBenchmark(),
+        new WindowFrameBenchmark(),
     };
 }
