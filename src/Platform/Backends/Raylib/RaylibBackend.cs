@@ -108,7 +108,8 @@ public sealed class RaylibBackend : IPlatformBackend
         Rl.EndDrawing();
     }
 
-    public bool QuitRequested => _quit || (_open && Rl.WindowShouldClose());
+    /// <summary>Set by the frame that saw the close request (or the time limit), after it wrote any screenshot.</summary>
+    public bool QuitRequested => _quit;
 
     public bool? TakeFocusChange()
     {
