@@ -17,6 +17,10 @@ public sealed class UiSystem
     private readonly List<Canvas> _worldRoots = new();
     private int _paintLayoutFrame = -1;
 
+    internal UiSystem()
+    {
+    }
+
     public EventSystem Events { get; } = new();
 
     /// <summary>The metrics labels lay out with outside painting; the window backend sets its font's.</summary>

@@ -44,17 +44,19 @@ public class SequenceTests
     {
         using var f = new HostFixture();
         var scale = new Box { Value = 1f };
+        var starts = 0;
         var calls = 0;
         Tweens.Sequence()
+            .AppendCallback(() => starts++)
             .Append(Linear(scale, 2f, 0.5f))
             .AppendCallback(() => calls++)
             .Append(Linear(scale, 0.5f, 0.5f))
             .SetLoops(3, loopType);
         Run(f, 1.3f);
-        Assert.Equal(1, calls);
-        Assert.Equal(1.6f, scale.Value, 4); // the third pass of the first tween: 1 -> 2, 3/5 of the way
+        Assert.Equal((2, 1), (starts, calls));
+        Assert.Equal(1.6f, scale.Value, 4); // the second pass of the first tween: 1 -> 2, 3/5 of the way
         Run(f, 2f);
-        Assert.Equal(3, calls);
+        Assert.Equal((3, 3), (starts, calls));
         Assert.Equal(0.5f, scale.Value);
     }
 

@@ -55,6 +55,30 @@ public class RectTransformTests
         Assert.Equal(new Vector2(100 + 540 - 100, 50), item.anchoredPosition);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Positions_follow_the_scaler_as_soon_as_it_is_added_or_changed(bool inScene)
+    {
+        using var f = new HostFixture();
+        Transform? button = null;
+        void Build()
+        {
+            var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+            var scaler = canvas.gameObject.AddComponent<CanvasScaler>();
+            button = UiBuilder.Rect(canvas, "addButton", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f), new Vector2(0, 200), new Vector2(300, 200)).transform;
+            scaler.referenceResolution = new Vector2(540, 960);
+        }
+        f.Host.Scenes.Register("Game", Build);
+
+        if (inScene)
+            f.Host.LoadScene("Game");
+        else
+            Build();
+
+        Assert.Equal(new Vector3(270, 200, 0), button!.position);
+    }
+
     [Fact]
     public void Offsets_move_the_edges_of_a_stretched_rectangle()
     {

@@ -16,7 +16,6 @@ public static class UiBuilder
         var scaler = go.AddComponent<CanvasScaler>();
         scaler.referenceResolution = new Vector2(1080f, 1920f);
         scaler.matchWidthOrHeight = match;
-        Canvas.ForceUpdateCanvases();
         return canvas;
     }
 

@@ -86,4 +86,21 @@ public class WorldCanvasTests
         Assert.False(RectTransformUtility.ScreenPointToLocalPointInRectangle(
             Assert.Single(f.Host.World.FindObjectsOfType<Button>()).GetComponent<RectTransform>()!, new Vector2(270, 480), camera, out _));
     }
+
+    [Fact]
+    public void A_screen_canvas_rendered_for_a_camera_is_laid_out_and_hit_in_pixels_whatever_camera_is_passed()
+    {
+        using var f = new HostFixture();
+        var camera = MainCamera(new Vector3(0, 0, -10));
+        var canvas = UiBuilder.ScreenCanvas();
+        canvas.renderMode = RenderMode.ScreenSpaceCamera;
+        canvas.worldCamera = camera;
+        var log = new List<string>();
+        var button = UiBuilder.Button(canvas, "play", Vector2.Zero, new Vector2(200, 200), log);
+
+        f.Host.Tap(300, 500);
+
+        Assert.Equal(["play"], log);
+        Assert.True(RectTransformUtility.RectangleContainsScreenPoint(button.GetComponent<RectTransform>()!, new Vector2(300, 500), camera));
+    }
 }

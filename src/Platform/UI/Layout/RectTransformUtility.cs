@@ -5,8 +5,9 @@ using Platform.Objects;
 namespace Platform.UI;
 
 /// <summary>
-/// Conversions between screen pixels (origin bottom-left, y up) and UI rectangles. A null camera
-/// means a screen canvas, where world x and y are pixels; a world canvas is seen through a camera.
+/// Conversions between screen pixels (origin bottom-left, y up) and UI rectangles. On a screen
+/// canvas world x and y are pixels, so any camera given is not needed and not used; a world
+/// canvas is seen through the camera given, else its own, else the main one.
 /// </summary>
 public static class RectTransformUtility
 {
@@ -18,6 +19,7 @@ public static class RectTransformUtility
     public static bool ScreenPointToLocalPointInRectangle(RectTransform rect, Vector2 screenPoint, Camera? cam, out Vector2 localPoint)
     {
         localPoint = default;
+        cam = SeenThrough(rect, cam);
         var eye = new Vector3(screenPoint, 0f);
         var sight = Vector3.UnitZ;
         if (cam is not null)
@@ -40,16 +42,15 @@ public static class RectTransformUtility
         return true;
     }
 
-    /// <summary>As above, with the camera the rectangle's canvas is seen through (none for screen canvases).</summary>
     public static bool ScreenPointToLocalPointInRectangle(RectTransform rect, Vector2 screenPoint, out Vector2 localPoint) =>
-        ScreenPointToLocalPointInRectangle(rect, screenPoint, CameraOf(rect), out localPoint);
+        ScreenPointToLocalPointInRectangle(rect, screenPoint, null, out localPoint);
 
     /// <summary>Whether a screen point falls inside the rectangle (edges included).</summary>
     public static bool RectangleContainsScreenPoint(RectTransform rect, Vector2 screenPoint, Camera? cam) =>
         ScreenPointToLocalPointInRectangle(rect, screenPoint, cam, out var local) && rect.rect.Contains(local);
 
     public static bool RectangleContainsScreenPoint(RectTransform rect, Vector2 screenPoint) =>
-        RectangleContainsScreenPoint(rect, screenPoint, CameraOf(rect));
+        RectangleContainsScreenPoint(rect, screenPoint, null);
 
     /// <summary>A world point in screen pixels: through the camera, or its own x and y without one.</summary>
     public static Vector2 WorldToScreenPoint(Camera? cam, Vector3 worldPoint)
@@ -60,12 +61,16 @@ public static class RectTransformUtility
         return new Vector2(p.X, p.Y);
     }
 
-    /// <summary>The camera a rectangle is seen through: its root canvas's, or the main one for a world canvas.</summary>
-    public static Camera? CameraOf(RectTransform rect)
+    /// <summary>The camera a rectangle is seen through: none on a screen canvas, else the one given, its canvas's or the main one.</summary>
+    public static Camera? SeenThrough(RectTransform rect, Camera? cam = null)
     {
         var root = rect.GetComponentInParent<Canvas>()?.rootCanvas;
-        if (root is null || root.IsScreenSpace)
+        if (root is null)
+            return cam;
+        if (root.IsScreenSpace)
             return null;
+        if (cam is not null)
+            return cam;
         return root.worldCamera is { } own && EngineObject.IsAlive(own) ? own : rect.gameObject.World.Cameras.main;
     }
 }

@@ -23,7 +23,7 @@ internal readonly struct UiProjector
     {
         if (root.IsScreenSpace)
             return default;
-        var camera = RectTransformUtility.CameraOf(root.rectTransform);
+        var camera = RectTransformUtility.SeenThrough(root.rectTransform);
         return new UiProjector(camera, camera is null);
     }
 
