@@ -37,6 +37,12 @@ internal static class ShowcaseShapes
         var paint = card.GetComponent<MeshRenderer>()!.material;
         paint.mainTexture = ShowcaseTextures.Checker(64, 8, Color.FromBytes(245, 240, 225), Color.FromBytes(60, 140, 90));
 
+        var coin = new GameObject("Coin").AddComponent<SpriteRenderer>();
+        coin.sprite = ShowcaseTextures.Coin(64);
+        coin.pixelsPerUnit = 80f;
+        coin.transform.position = new Vector3(-2.3f, 0.5f, RowZ + 2.2f);
+        coin.transform.DORotate(new Vector3(0f, 360f, 0f), 2f, RotateMode.FastBeyond360).SetEase(Ease.Linear).SetLoops(-1).SetLink(coin.gameObject);
+
         // A bill revealing itself along its length, front end first, as "_Proportion" runs 0 → 1.
         var bill = Primitive.Create(PrimitiveType.Cube, "Bill");
         bill.transform.position = new Vector3(2.3f, 0.1f, RowZ + 2.2f);

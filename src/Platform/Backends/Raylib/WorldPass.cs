@@ -18,7 +18,7 @@ internal sealed unsafe class WorldPass : IDisposable
     private readonly GpuMeshes _meshes;
     private readonly GpuTextures _textures;
     private readonly LitShader _shader;
-    private readonly List<MeshRenderer> _transparent = new();
+    private readonly TransparentQueue _transparent = new();
     private RMaterial _material;
 
     public WorldPass(Logger log, GpuTextures textures)
@@ -45,28 +45,41 @@ internal sealed unsafe class WorldPass : IDisposable
         Rlgl.EnableDepthTest();
 
         _transparent.Clear();
+        Matrix4x4.Invert(view.WorldToCamera, out var cameraToWorld);
         var renderers = rendering.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
-            if (renderers[i] is not MeshRenderer r || !r.isVisible)
+            var r = renderers[i];
+            if (!r.isVisible)
                 continue;
-            if (r.sharedMaterial!.Transparent)
-                _transparent.Add(r);
-            else
-                DrawRenderer(r);
+            if (r is SpriteRenderer sprite)
+                _transparent.Add(sprite, sprite.sortingOrder, view.WorldToCamera);
+            else if (r is LineRenderer line)
+                LinePainter.Draw(line, cameraToWorld.Translation);
+            else if (r is MeshRenderer mesh && r.sharedMaterial!.Transparent)
+                _transparent.Add(mesh, 0, view.WorldToCamera);
+            else if (r is MeshRenderer solid)
+                DrawRenderer(solid);
         }
-
-        Rlgl.DisableDepthMask();
-        Rl.BeginBlendMode(BlendMode.Alpha);
-        foreach (var r in _transparent)
-            DrawRenderer(r);
-        Rl.EndBlendMode();
-        Rlgl.EnableDepthMask();
 
         var batches = rendering.Batches;
         for (var i = 0; i < batches.Count; i++)
             if (batches[i].IsVisible)
                 DrawBatch(batches[i]);
+
+        _transparent.Sort();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rl.BeginBlendMode(BlendMode.Alpha);
+        for (var i = 0; i < _transparent.Count; i++)
+        {
+            if (_transparent[i] is SpriteRenderer sprite)
+                DrawSprite(sprite);
+            else
+                DrawRenderer((MeshRenderer)_transparent[i]);
+        }
+        Rl.EndBlendMode();
+        Rlgl.EnableDepthMask();
 
         Rl.EndMode3D();
     }
@@ -87,6 +100,15 @@ internal sealed unsafe class WorldPass : IDisposable
             return;
         var material = renderer.sharedMaterial!;
         DrawMesh(gpu, mesh, material, material.color, renderer.transform.localToWorldMatrix);
+    }
+
+    private void DrawSprite(SpriteRenderer sprite)
+    {
+        var quad = PrimitiveMeshes.Get(PrimitiveType.Quad);
+        if (!_meshes.TryGet(quad, out var gpu))
+            return;
+        var material = sprite.sharedMaterial!;
+        DrawMesh(gpu, quad, material, material.color * sprite.color, sprite.QuadToWorld);
     }
 
     private void DrawBatch(IRenderBatch batch)
