@@ -10,8 +10,8 @@ using RMaterial = Raylib_cs.Material;
 namespace Platform.Backends.Raylib;
 
 /// <summary>
-/// Draws the 3D world through the main camera: opaque surfaces first, then transparent ones
-/// (decals, shadows) blended without writing depth, then particle batches.
+/// Draws the 3D world through the main camera: solid surfaces and lines first, then particle
+/// batches, then the blended things (sprites, decals, shadows) in sorted order without writing depth.
 /// </summary>
 internal sealed unsafe class WorldPass : IDisposable
 {
