@@ -30,11 +30,13 @@ internal sealed unsafe class WorldPass : IDisposable
         _material.Shader = _shader.Shader;
     }
 
-    public void Draw(World world, in CameraView view)
+    public void Draw(World world, in CameraView view, int screenWidth, int screenHeight)
     {
         var rendering = world.Rendering;
         SetLight(rendering);
         Rlgl.DrawRenderBatchActive();
+        var rect = view.PixelRect;
+        Rlgl.Viewport((int)rect.x, (int)rect.y, (int)rect.width, (int)rect.height);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
@@ -82,6 +84,7 @@ internal sealed unsafe class WorldPass : IDisposable
         Rlgl.EnableDepthMask();
 
         Rl.EndMode3D();
+        Rlgl.Viewport(0, 0, screenWidth, screenHeight);
     }
 
     private void SetLight(RenderWorld rendering)
