@@ -11,6 +11,8 @@ public static class BenchmarkCatalog
         new TouchQueryBenchmark(),
         new TweenFrameBenchmark(),
         new UiFrameBenchmark(),
+        new ParticleFrameBenchmark(),
+        new WindowFrameBenchmark(),
         new FloorFrameBenchmark(),
     };
 }

@@ -15,6 +15,8 @@ internal static class Program
         using var host = GameHost.CreateHeadless(HostOptionsFor(options));
         if (!Boot(host, options))
             return 1;
+        if (options.ScreenshotPath is not null)
+            Debug.LogWarning("--screenshot needs the window; no screenshot is taken with --headless.");
         var dt = host.Options.FixedStep;
         var limitSeconds = options.Seconds ?? options.QuitAfter;
         var frames = options.Frames ?? (limitSeconds is float s ? (int)Math.Round(s / dt) : 600);

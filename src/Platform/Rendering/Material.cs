@@ -42,9 +42,6 @@ public sealed class Material
     /// <summary>Both faces drawn (flat cards seen from behind).</summary>
     public bool DoubleSided { get; set; }
 
-    /// <summary>Moves on every change so caches can tell.</summary>
-    public int Version { get; private set; }
-
     /// <summary>The base colour: "_Color" (also answers to "_BaseColor").</summary>
     public Color color
     {
@@ -52,7 +49,7 @@ public sealed class Material
         set => SetColor(ShaderProperties.Color, value);
     }
 
-    /// <summary>The base texture: "_BaseMap" (also answers to "_Texture2D" and "_MainTex").</summary>
+    /// <summary>The base texture: "_BaseMap" (also answers to "_Texture2D").</summary>
     public Texture2D? mainTexture
     {
         get => GetTexture(ShaderProperties.BaseMap);
@@ -62,29 +59,17 @@ public sealed class Material
     public bool HasProperty(string property) =>
         _colors.ContainsKey(Canonical(property)) || _floats.ContainsKey(property) || _textures.ContainsKey(Canonical(property));
 
-    public void SetColor(string property, Color value)
-    {
-        _colors[Canonical(property)] = value;
-        Version++;
-    }
+    public void SetColor(string property, Color value) => _colors[Canonical(property)] = value;
 
     public Color GetColor(string property) => _colors.TryGetValue(Canonical(property), out var c) ? c : Color.white;
 
     public bool TryGetColor(string property, out Color value) => _colors.TryGetValue(Canonical(property), out value);
 
-    public void SetFloat(string property, float value)
-    {
-        _floats[property] = value;
-        Version++;
-    }
+    public void SetFloat(string property, float value) => _floats[property] = value;
 
     public float GetFloat(string property) => _floats.TryGetValue(property, out var f) ? f : 0f;
 
-    public void SetTexture(string property, Texture2D? value)
-    {
-        _textures[Canonical(property)] = value;
-        Version++;
-    }
+    public void SetTexture(string property, Texture2D? value) => _textures[Canonical(property)] = value;
 
     public Texture2D? GetTexture(string property) => _textures.TryGetValue(Canonical(property), out var t) ? t : null;
 
@@ -92,7 +77,7 @@ public sealed class Material
     private static string Canonical(string property) => property switch
     {
         ShaderProperties.BaseColor => ShaderProperties.Color,
-        ShaderProperties.Texture2D or ShaderProperties.MainTex => ShaderProperties.BaseMap,
+        ShaderProperties.Texture2D => ShaderProperties.BaseMap,
         _ => property,
     };
 }

@@ -7,7 +7,6 @@ public static class ShaderProperties
     public const string BaseColor = "_BaseColor";
     public const string BaseMap = "_BaseMap";
     public const string Texture2D = "_Texture2D";
-    public const string MainTex = "_MainTex";
 
     /// <summary>How much of the object shows along its local z: 0 none, 1 all; the front (+z) end appears first.</summary>
     public const string Proportion = "_Proportion";

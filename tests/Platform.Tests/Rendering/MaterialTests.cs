@@ -19,7 +19,6 @@ public class MaterialTests
     [Theory]
     [InlineData("_BaseMap", "_Texture2D")]
     [InlineData("_Texture2D", "_BaseMap")]
-    [InlineData("_MainTex", "_BaseMap")]
     public void Base_texture_names_share_one_slot(string written, string read)
     {
         var m = new Material();
@@ -68,16 +67,5 @@ public class MaterialTests
         Assert.Equal(0.25f, source.GetFloat("_R"));
         Assert.Equal(Color.white, source.color);
         Assert.True(copy.Transparent);
-    }
-
-    [Fact]
-    public void Every_change_moves_the_version()
-    {
-        var m = new Material();
-        var v0 = m.Version;
-        m.SetFloat("_R", 1f);
-        m.SetColor("_Color", Color.red);
-        m.SetTexture("_BaseMap", null);
-        Assert.Equal(v0 + 3, m.Version);
     }
 }

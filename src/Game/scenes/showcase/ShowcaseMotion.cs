@@ -34,6 +34,19 @@ internal static class ShowcaseMotion
         burst.emission.SetBursts(new ParticleBurst(0f, 80));
         burst.main.startSize = new ParticleRange(0.14f, 0.24f);
 
+        // The arc a thrown object would fly from the burst to the fountain.
+        var arc = new GameObject("Arc").AddComponent<LineRenderer>();
+        arc.positionCount = 24;
+        for (var i = 0; i < arc.positionCount; i++)
+        {
+            var t = i / (arc.positionCount - 1f);
+            arc.SetPosition(i, new Vector3(-1.6f + 3.2f * t, 0.4f + 2.4f * t * (1f - t) * 2f, -1.8f));
+        }
+        arc.startWidth = 0.04f;
+        arc.endWidth = 0.12f;
+        arc.startColor = Color.FromBytes(255, 255, 255, 255);
+        arc.endColor = Color.FromBytes(129, 199, 132);
+
         var fountain = Emitter("Fountain", new Vector3(1.6f, -0.4f, -1.8f));
         fountain.transform.localEulerAngles = new Vector3(-90f, 0f, 0f);
         fountain.main.startSpeed = new ParticleRange(3.5f, 5f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Objects;
 using Platform.Rendering;
+using Platform.Tweening;
 
 namespace MintFloor.Scenes;
 
@@ -35,6 +36,21 @@ internal static class ShowcaseShapes
         card.transform.localScale = new Vector3(2.4f, 1f, 1.2f);
         var paint = card.GetComponent<MeshRenderer>()!.material;
         paint.mainTexture = ShowcaseTextures.Checker(64, 8, Color.FromBytes(245, 240, 225), Color.FromBytes(60, 140, 90));
+
+        var coin = new GameObject("Coin").AddComponent<SpriteRenderer>();
+        coin.sprite = ShowcaseTextures.Coin(64);
+        coin.pixelsPerUnit = 80f;
+        coin.transform.position = new Vector3(-2.3f, 0.5f, RowZ + 2.2f);
+        coin.transform.DORotate(new Vector3(0f, 360f, 0f), 2f, RotateMode.FastBeyond360).SetEase(Ease.Linear).SetLoops(-1).SetLink(coin.gameObject);
+
+        // A bill revealing itself along its length, front end first, as "_Proportion" runs 0 → 1.
+        var bill = Primitive.Create(PrimitiveType.Cube, "Bill");
+        bill.transform.position = new Vector3(2.3f, 0.1f, RowZ + 2.2f);
+        bill.transform.localScale = new Vector3(0.8f, 0.06f, 1.5f);
+        var paper = bill.GetComponent<MeshRenderer>()!.material;
+        paper.color = Color.FromBytes(102, 187, 106);
+        paper.SetFloat(ShaderProperties.Proportion, 0f);
+        paper.DOFloat(1f, ShaderProperties.Proportion, 1.4f).SetEase(Ease.Linear).SetLoops(-1).SetLink(bill);
     }
 
     /// <summary>A flat quad lying on the floor, drawn after the solid shapes.</summary>

@@ -92,7 +92,7 @@ public sealed class RaylibBackend : IPlatformBackend
         var view = CameraView.Resolve(world, width, height);
         Rl.BeginDrawing();
         Rl.ClearBackground(WorldPass.ToRaylib(view.Background));
-        _worldPass!.Draw(world, view);
+        _worldPass!.Draw(world, view, width, height);
         _ui!.Begin(height);
         UiRenderer.Paint(world, _ui, UiPass.WorldSpace);
         UiRenderer.Paint(world, _ui, UiPass.Screen);
@@ -108,7 +108,8 @@ public sealed class RaylibBackend : IPlatformBackend
         Rl.EndDrawing();
     }
 
-    public bool QuitRequested => _quit || (_open && Rl.WindowShouldClose());
+    /// <summary>Set by the frame that saw the close request (or the time limit), after it wrote any screenshot.</summary>
+    public bool QuitRequested => _quit;
 
     public bool? TakeFocusChange()
     {

@@ -10,15 +10,15 @@ using RMaterial = Raylib_cs.Material;
 namespace Platform.Backends.Raylib;
 
 /// <summary>
-/// Draws the 3D world through the main camera: opaque surfaces first, then transparent ones
-/// (decals, shadows) blended without writing depth, then particle batches.
+/// Draws the 3D world through the main camera: solid surfaces and lines first, then particle
+/// batches, then the blended things (sprites, decals, shadows) in sorted order without writing depth.
 /// </summary>
 internal sealed unsafe class WorldPass : IDisposable
 {
     private readonly GpuMeshes _meshes;
     private readonly GpuTextures _textures;
     private readonly LitShader _shader;
-    private readonly List<MeshRenderer> _transparent = new();
+    private readonly TransparentQueue _transparent = new();
     private RMaterial _material;
 
     public WorldPass(Logger log, GpuTextures textures)
@@ -30,11 +30,13 @@ internal sealed unsafe class WorldPass : IDisposable
         _material.Shader = _shader.Shader;
     }
 
-    public void Draw(World world, in CameraView view)
+    public void Draw(World world, in CameraView view, int screenWidth, int screenHeight)
     {
         var rendering = world.Rendering;
         SetLight(rendering);
         Rlgl.DrawRenderBatchActive();
+        var rect = view.PixelRect;
+        Rlgl.Viewport((int)rect.x, (int)rect.y, (int)rect.width, (int)rect.height);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
@@ -45,30 +47,44 @@ internal sealed unsafe class WorldPass : IDisposable
         Rlgl.EnableDepthTest();
 
         _transparent.Clear();
+        Matrix4x4.Invert(view.WorldToCamera, out var cameraToWorld);
         var renderers = rendering.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
-            if (renderers[i] is not MeshRenderer r || !r.isVisible)
+            var r = renderers[i];
+            if (!r.isVisible)
                 continue;
-            if (r.sharedMaterial!.Transparent)
-                _transparent.Add(r);
-            else
-                DrawRenderer(r);
+            if (r is SpriteRenderer sprite)
+                _transparent.Add(sprite, sprite.sortingOrder, view.WorldToCamera);
+            else if (r is LineRenderer line)
+                LinePainter.Draw(line, cameraToWorld.Translation);
+            else if (r is MeshRenderer mesh && r.sharedMaterial!.Transparent)
+                _transparent.Add(mesh, 0, view.WorldToCamera);
+            else if (r is MeshRenderer solid)
+                DrawRenderer(solid);
         }
-
-        Rlgl.DisableDepthMask();
-        Rl.BeginBlendMode(BlendMode.Alpha);
-        foreach (var r in _transparent)
-            DrawRenderer(r);
-        Rl.EndBlendMode();
-        Rlgl.EnableDepthMask();
 
         var batches = rendering.Batches;
         for (var i = 0; i < batches.Count; i++)
             if (batches[i].IsVisible)
                 DrawBatch(batches[i]);
 
+        _transparent.Sort();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rl.BeginBlendMode(BlendMode.Alpha);
+        for (var i = 0; i < _transparent.Count; i++)
+        {
+            if (_transparent[i] is SpriteRenderer sprite)
+                DrawSprite(sprite);
+            else
+                DrawRenderer((MeshRenderer)_transparent[i]);
+        }
+        Rl.EndBlendMode();
+        Rlgl.EnableDepthMask();
+
         Rl.EndMode3D();
+        Rlgl.Viewport(0, 0, screenWidth, screenHeight);
     }
 
     private void SetLight(RenderWorld rendering)
@@ -87,6 +103,15 @@ internal sealed unsafe class WorldPass : IDisposable
             return;
         var material = renderer.sharedMaterial!;
         DrawMesh(gpu, mesh, material, material.color, renderer.transform.localToWorldMatrix);
+    }
+
+    private void DrawSprite(SpriteRenderer sprite)
+    {
+        var quad = PrimitiveMeshes.Get(PrimitiveType.Quad);
+        if (!_meshes.TryGet(quad, out var gpu))
+            return;
+        var material = sprite.sharedMaterial!;
+        DrawMesh(gpu, quad, material, material.color * sprite.color, sprite.QuadToWorld);
     }
 
     private void DrawBatch(IRenderBatch batch)
