@@ -29,6 +29,7 @@ public sealed class GameHost : IDisposable
         World.Random = options.RandomSeed is int seed ? new Random(seed) : new Random();
         DataFolder = DataFolders.Resolve(options.DataFolder, options.AppFolderName);
         log.OpenFile(Path.Combine(DataFolder, "mintfloor.log"));
+        World.OpenServices(DataFolder);
         _backend.Attach(World);
     }
 
@@ -138,9 +139,7 @@ public sealed class GameHost : IDisposable
         FlushStorage();
     }
 
-    private void FlushStorage()
-    {
-    }
+    private void FlushStorage() => World.Settings.FlushIfDirty();
 
     /// <summary>Loses focus (so saves run), writes what is pending and closes the backend.</summary>
     public void Dispose()

@@ -1,8 +1,10 @@
+using Platform.Assets;
 using Platform.Input;
 using Platform.Logging;
 using Platform.Objects;
 using Platform.Routines;
 using Platform.Scenes;
+using Platform.Storage;
 using Platform.Timing;
 
 namespace Platform.Hosting;
@@ -26,6 +28,7 @@ public sealed class World
         Scenes = new SceneManagerState(Lifecycle, log);
         Lifecycle.Routines = Routines;
         Lifecycle.Scenes = Scenes;
+        Assets = new AssetRegistry(log);
     }
 
     public static World Current => _current ?? throw new InvalidOperationException("No game host is running on this thread; create one with GameHost.CreateHeadless or GameHost.CreateWindowed.");
@@ -43,6 +46,17 @@ public sealed class World
     public SceneManagerState Scenes { get; }
 
     internal ObjectLifecycle Lifecycle { get; }
+
+    /// <summary>Stored settings, kept in the data folder.</summary>
+    public SettingsStore Settings { get; private set; } = null!;
+
+    /// <summary>Named files in the data folder.</summary>
+    public DataFiles Files { get; private set; } = null!;
+
+    /// <summary>Data assets by name, registered by the scenes layer.</summary>
+    public AssetRegistry Assets { get; }
+
+    internal DurableFileWriter FileWriter { get; } = new();
 
     /// <summary>The drawing surface in pixels.</summary>
     public int ScreenWidth { get; internal set; } = 540;
@@ -69,4 +83,11 @@ public sealed class World
     internal void BeginBuild() => Lifecycle.BeginBuild();
 
     internal void EndBuild() => Lifecycle.EndBuild();
+
+    /// <summary>Opens the services that live in the data folder; the host calls it once the folder is known.</summary>
+    internal void OpenServices(string dataFolder)
+    {
+        Files = new DataFiles(dataFolder, FileWriter, Log);
+        Settings = new SettingsStore(dataFolder, FileWriter, Log);
+    }
 }

@@ -1,0 +1,171 @@
+using System.Text.Json;
+using Platform.Logging;
+
+namespace Platform.Storage;
+
+/// <summary>
+/// The world's stored settings: typed values in memory, written to settings.json in the data
+/// folder when dirty (at most once a frame, by the host) through the durable writer. The file
+/// being replaced is kept as the backup; a damaged file is set aside as ".corrupt" and the backup
+/// (or nothing) is loaded in its place, so a damaged file is never overwritten by an empty store.
+/// </summary>
+public sealed class SettingsStore
+{
+    public const string FileName = "settings.json";
+    public const string CorruptSuffix = ".corrupt";
+
+    private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
+    private readonly DurableFileWriter _writer;
+    private readonly Logger _log;
+    private bool _saveRefused;
+
+    internal SettingsStore(string dataFolder, DurableFileWriter writer, Logger log)
+    {
+        FilePath = Path.Combine(dataFolder, FileName);
+        _writer = writer;
+        _log = log;
+        Load();
+    }
+
+    public string FilePath { get; }
+
+    public string BackupPath => FilePath + DurableFileWriter.BackupSuffix;
+
+    /// <summary>True when a change is waiting to be written.</summary>
+    public bool IsDirty { get; private set; }
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        _values.TryGetValue(key, out var v) && v.Kind == StoredValueKind.Int ? v.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        _values.TryGetValue(key, out var v) && v.Kind == StoredValueKind.Float ? v.Float : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        _values.TryGetValue(key, out var v) && v.Kind == StoredValueKind.String ? v.Text! : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, StoredValue.Of(value));
+
+    public void SetFloat(string key, float value) => Set(key, StoredValue.Of(value));
+
+    public void SetString(string key, string? value) => Set(key, StoredValue.Of(value ?? ""));
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key))
+            IsDirty = true;
+    }
+
+    public void DeleteAll()
+    {
+        if (_values.Count == 0)
+            return;
+        _values.Clear();
+        IsDirty = true;
+    }
+
+    /// <summary>Writes pending changes now.</summary>
+    public void Save() => FlushIfDirty();
+
+    /// <summary>Writes the store when it changed since the last write; a failed write is logged and retried with the next change.</summary>
+    public void FlushIfDirty()
+    {
+        if (!IsDirty)
+            return;
+        IsDirty = false;
+        if (_saveRefused)
+        {
+            _log.Write(LogType.Error, $"Stored settings are not written: the damaged '{FilePath}' could not be set aside.");
+            return;
+        }
+        var file = new SettingsFile { Entries = new Dictionary<string, SettingsFileEntry>(_values.Count, StringComparer.Ordinal) };
+        foreach (var (key, value) in _values)
+            file.Entries[key] = SettingsFileEntry.From(value);
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(file, SettingsJsonContext.Default.SettingsFile);
+        if (!_writer.TryWrite(FilePath, bytes, keepBackup: true, out var error))
+            _log.Write(LogType.Error, $"Cannot write the stored settings to '{FilePath}': {error} The values stay in memory and are written with the next change.");
+    }
+
+    private void Set(string key, StoredValue value)
+    {
+        if (_values.TryGetValue(key, out var old) && old == value)
+            return;
+        _values[key] = value;
+        IsDirty = true;
+    }
+
+    private void Load()
+    {
+        var main = TryRead(FilePath);
+        if (main.Values is not null)
+        {
+            Adopt(main.Values);
+            return;
+        }
+        var backup = File.Exists(BackupPath) ? TryRead(BackupPath) : default;
+        if (main.Problem is null && backup.Problem is null && backup.Values is null)
+            return;
+        var what = main.Problem is null ? "is missing" : $"is damaged ({main.Problem})";
+        if (main.Problem is not null)
+            what += SetAside();
+        var fallback = backup.Values is not null
+            ? $"the last good copy '{BackupPath}' is used instead"
+            : $"no good copy is left, so the defaults are used{(backup.Problem is null ? "" : $" (the backup is damaged too: {backup.Problem})")}";
+        _log.Write(LogType.Warning, $"Stored settings file '{FilePath}' {what}; {fallback}.");
+        if (backup.Values is null)
+            return;
+        Adopt(backup.Values);
+        IsDirty = true; // puts the main file back from the good copy
+    }
+
+    /// <summary>Moves the damaged main file out of the way so that no later write replaces it.</summary>
+    private string SetAside()
+    {
+        var aside = FilePath + CorruptSuffix;
+        try
+        {
+            File.Move(FilePath, aside, true);
+            return $" and was kept as '{aside}'";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _saveRefused = true;
+            return $" and could not be kept aside ({e.Message}), so nothing is written over it";
+        }
+    }
+
+    private void Adopt(Dictionary<string, StoredValue> values)
+    {
+        foreach (var (key, value) in values)
+            _values[key] = value;
+    }
+
+    /// <summary>The values of a settings file; no values and no problem when the file does not exist.</summary>
+    private static (Dictionary<string, StoredValue>? Values, string? Problem) TryRead(string path)
+    {
+        try
+        {
+            if (!File.Exists(path))
+                return (null, null);
+            var bytes = File.ReadAllBytes(path);
+            var file = JsonSerializer.Deserialize(bytes, SettingsJsonContext.Default.SettingsFile);
+            if (file?.Entries is null)
+                return (null, "no entries");
+            if (file.Format != SettingsFile.CurrentFormat)
+                return (null, $"unknown format {file.Format}");
+            var values = new Dictionary<string, StoredValue>(file.Entries.Count, StringComparer.Ordinal);
+            foreach (var (key, entry) in file.Entries)
+            {
+                if (entry?.ToValue() is not StoredValue value)
+                    return (null, $"entry '{key}' has no single typed value");
+                values[key] = value;
+            }
+            return (values, null);
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            return (null, e.Message);
+        }
+    }
+}

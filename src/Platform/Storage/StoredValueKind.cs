@@ -1,0 +1,8 @@
+namespace Platform.Storage;
+
+internal enum StoredValueKind
+{
+    Int,
+    Float,
+    String,
+}

@@ -1,0 +1,177 @@
+using Platform.Hosting;
+using Platform.Logging;
+using Platform.Storage;
+
+namespace Platform.Tests.Storage;
+
+public class SettingsStoreTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly DurableFileWriter _writer = new();
+    private readonly LogCapture _log = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    private SettingsStore Open() => new(_folder.Path, _writer, _log.Log);
+
+    private string MainFile => _folder.File(SettingsStore.FileName);
+
+    private string BackupFile => MainFile + DurableFileWriter.BackupSuffix;
+
+    private string CorruptFile => MainFile + SettingsStore.CorruptSuffix;
+
+    [Fact]
+    public void Typed_values_with_awkward_keys_survive_a_reopen()
+    {
+        var store = Open();
+        store.SetInt("PlayerLevel", -7);
+        store.SetFloat("quote\"key", 12.25f);
+        store.SetFloat("nan", float.NaN);
+        store.SetString("line\nbreak\\ and ünïcødé", "a \"text\"\n");
+        store.SetString("", "empty key");
+        store.Save();
+
+        var reopened = Open();
+        Assert.Equal(-7, reopened.GetInt("PlayerLevel"));
+        Assert.Equal(12.25f, reopened.GetFloat("quote\"key"));
+        Assert.True(float.IsNaN(reopened.GetFloat("nan")));
+        Assert.Equal("a \"text\"\n", reopened.GetString("line\nbreak\\ and ünïcødé"));
+        Assert.Equal("empty key", reopened.GetString(""));
+        Assert.Empty(_log.Messages);
+    }
+
+    [Fact]
+    public void A_key_read_as_another_type_or_missing_gives_the_default()
+    {
+        var store = Open();
+        store.SetInt("i", 5);
+        store.SetString("s", "x");
+
+        Assert.Equal(1.5f, store.GetFloat("i", 1.5f));
+        Assert.Equal("d", store.GetString("i", "d"));
+        Assert.Equal(9, store.GetInt("s", 9));
+        Assert.Equal(0, store.GetInt("missing"));
+        Assert.Equal("", store.GetString("missing"));
+        Assert.True(store.HasKey("i"));
+        store.SetFloat("i", 2f); // a set replaces the type too
+        Assert.Equal(2f, store.GetFloat("i"));
+        Assert.Equal(0, store.GetInt("i"));
+    }
+
+    [Fact]
+    public void Deletions_are_written_and_only_changes_make_the_store_dirty()
+    {
+        var store = Open();
+        store.SetInt("a", 1);
+        store.SetInt("b", 2);
+        store.Save();
+        Assert.False(store.IsDirty);
+
+        store.SetInt("a", 1);
+        store.DeleteKey("missing");
+        Assert.False(store.IsDirty);
+
+        store.DeleteKey("a");
+        store.Save();
+        Assert.False(Open().HasKey("a"));
+        Assert.True(Open().HasKey("b"));
+
+        store.DeleteAll();
+        store.Save();
+        Assert.False(Open().HasKey("b"));
+    }
+
+    [Fact]
+    public void Every_write_keeps_the_file_it_replaces_as_the_backup()
+    {
+        var store = Open();
+        store.SetInt("n", 1);
+        store.Save();
+        store.SetInt("n", 2);
+        store.Save();
+
+        Assert.Contains("1", File.ReadAllText(BackupFile));
+        Assert.Equal(2, Open().GetInt("n"));
+    }
+
+    public static TheoryData<string> DamagedFiles => new()
+    {
+        "",
+        "{ \"format\": 1, \"entries\": { \"n\": { \"int\": 3 ",
+        "not json at all",
+        "{ \"format\": 1, \"entries\": { \"n\": { \"int\": 3, \"string\": \"x\" } } }",
+        "{ \"format\": 1, \"entries\": { \"n\": { } } }",
+        "{ \"format\": 1, \"entries\": { \"n\": { \"int\": \"3\" } } }",
+        "{ \"format\": 1, \"entries\": { \"n\": { \"int\": 99999999999 } } }",
+        "{ \"format\": 7, \"entries\": { } }",
+        "{ \"format\": 1 }",
+        "[]",
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_falls_back_to_the_last_good_copy_and_is_kept_aside(string damaged)
+    {
+        var store = Open();
+        store.SetInt("n", 1);
+        store.Save();
+        store.SetInt("n", 2);
+        store.Save();
+        File.WriteAllText(MainFile, damaged);
+
+        var reopened = Open();
+
+        var warning = Assert.Single(_log.Of(LogType.Warning));
+        Assert.Contains(MainFile, warning);
+        Assert.Contains(BackupFile, warning);
+        Assert.Equal(1, reopened.GetInt("n"));
+        Assert.Equal(damaged, File.ReadAllText(CorruptFile));
+        reopened.Save(); // restores the main file from the good copy
+        Assert.Equal(1, Open().GetInt("n"));
+    }
+
+    [Fact]
+    public void A_damaged_file_without_a_backup_gives_defaults_and_is_never_overwritten()
+    {
+        File.WriteAllText(MainFile, "{ damaged");
+
+        var store = Open();
+        Assert.Contains("defaults", Assert.Single(_log.Of(LogType.Warning)));
+        Assert.False(store.HasKey("n"));
+        store.SetInt("n", 5);
+        store.Save();
+
+        Assert.Equal("{ damaged", File.ReadAllText(CorruptFile));
+        Assert.Equal(5, Open().GetInt("n"));
+    }
+
+    [Fact]
+    public void A_write_interrupted_before_the_rename_leaves_the_main_file_intact()
+    {
+        var store = Open();
+        store.SetInt("n", 1);
+        store.Save();
+        var before = File.ReadAllBytes(MainFile);
+        _writer.AfterTempWritten = _ => throw new IOException("power cut");
+
+        store.SetInt("n", 2);
+        store.Save();
+
+        Assert.Equal(before, File.ReadAllBytes(MainFile));
+        Assert.Contains("power cut", Assert.Single(_log.Of(LogType.Error)));
+        _writer.AfterTempWritten = null;
+        Assert.Equal(1, Open().GetInt("n"));
+    }
+
+    [Fact]
+    public void A_stray_temporary_file_from_a_crash_is_ignored()
+    {
+        var store = Open();
+        store.SetInt("n", 1);
+        store.Save();
+        File.WriteAllText(MainFile + DurableFileWriter.TempSuffix, "{ half written");
+
+        Assert.Equal(1, Open().GetInt("n"));
+        Assert.Empty(_log.Messages);
+    }
+}

@@ -1,0 +1,35 @@
+using Platform.Hosting;
+using Platform.Storage;
+
+namespace Platform.Tests.Storage;
+
+public class StoredSettingsHostTests
+{
+    private static GameHost OpenHost(TempFolder folder) =>
+        GameHost.CreateHeadless(new HostOptions { DataFolder = folder.Path, LogToConsole = false });
+
+    [Fact]
+    public void The_host_writes_changes_once_at_the_end_of_a_frame_and_on_dispose()
+    {
+        using var folder = new TempFolder();
+        var writes = 0;
+        using (var host = OpenHost(folder))
+        {
+            host.World.FileWriter.AfterTempWritten = _ => writes++;
+            StoredSettings.SetInt("a", 1);
+            StoredSettings.SetString("b", "x");
+            Assert.False(File.Exists(folder.File(SettingsStore.FileName)));
+            host.Step(0.1f);
+            Assert.Equal(1, writes);
+            host.Step(0.1f);
+            Assert.Equal(1, writes);
+            StoredSettings.SetFloat("c", 0.5f);
+        }
+        Assert.Equal(2, writes);
+
+        using var again = OpenHost(folder);
+        Assert.Equal(1, StoredSettings.GetInt("a"));
+        Assert.Equal("x", StoredSettings.GetString("b"));
+        Assert.Equal(0.5f, StoredSettings.GetFloat("c"));
+    }
+}
