@@ -1,0 +1,7 @@
+namespace TolvaSDK;
+
+/// <summary>The build number the desktop controller reports.</summary>
+internal static class DesktopBuildInfo
+{
+    public static string BuildNumber => "1";
+}

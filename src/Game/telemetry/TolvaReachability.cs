@@ -1,0 +1,9 @@
+namespace TolvaSDK;
+
+/// <summary>How the device reaches the network.</summary>
+public enum TolvaReachability
+{
+    NotReachable,
+    ViaCarrierDataNetwork,
+    ViaLocalAreaNetwork,
+}
