@@ -8,7 +8,7 @@ namespace Platform.Hosting;
 
 /// <summary>
 /// Runs a world frame by frame. One frame, always in this order:
-/// input → scene loads → starts → updates → routines → late updates → teardown of destroyed
+/// input → messages by name → scene loads → starts → updates → routines → late updates → teardown of destroyed
 /// objects → render → stored-settings flush.
 /// Focus is gained at start and lost before quitting, so everything that saves on focus loss runs.
 /// </summary>
@@ -29,7 +29,7 @@ public sealed class GameHost : IDisposable
         World.Random = options.RandomSeed is int seed ? new Random(seed) : new Random();
         DataFolder = DataFolders.Resolve(options.DataFolder, options.AppFolderName);
         log.OpenFile(Path.Combine(DataFolder, "mintfloor.log"));
-        World.OpenServices(DataFolder);
+        World.OpenServices(DataFolder, options);
         _backend.Attach(World);
     }
 
@@ -129,6 +129,7 @@ public sealed class GameHost : IDisposable
         world.Log.DeliverPending();
         _backend.PollInput(world.Input);
         world.Input.BeginFrame();
+        world.Messages.DeliverPending();
         world.Scenes.Tick();
         world.Lifecycle.RunStarts();
         world.Lifecycle.RunUpdates();

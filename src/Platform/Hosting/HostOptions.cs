@@ -1,3 +1,5 @@
+using Platform.Web;
+
 namespace Platform.Hosting;
 
 /// <summary>How a host is set up: where data lives, how time steps and what seeds the randomness.</summary>
@@ -23,4 +25,7 @@ public sealed record HostOptions
 
     /// <summary>The application's folder name under the user's data folder.</summary>
     public string AppFolderName { get; init; } = "mintfloor";
+
+    /// <summary>Time-out and size limit of web requests.</summary>
+    public WebSettings Web { get; init; } = WebSettings.Default;
 }

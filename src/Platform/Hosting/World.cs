@@ -1,11 +1,15 @@
 using Platform.Assets;
+using Platform.Cameras;
 using Platform.Input;
 using Platform.Logging;
+using Platform.Messaging;
 using Platform.Objects;
+using Platform.Physics;
 using Platform.Routines;
 using Platform.Scenes;
 using Platform.Storage;
 using Platform.Timing;
+using Platform.Web;
 
 namespace Platform.Hosting;
 
@@ -29,6 +33,8 @@ public sealed class World
         Lifecycle.Routines = Routines;
         Lifecycle.Scenes = Scenes;
         Assets = new AssetRegistry(log);
+        Messages = new MessageBus(Lifecycle, log);
+        LayerNames = new LayerNames(log);
     }
 
     public static World Current => _current ?? throw new InvalidOperationException("No game host is running on this thread; create one with GameHost.CreateHeadless or GameHost.CreateWindowed.");
@@ -56,7 +62,21 @@ public sealed class World
     /// <summary>Data assets by name, registered by the scenes layer.</summary>
     public AssetRegistry Assets { get; }
 
+    /// <summary>Calls by name into scene objects, accepted from any thread.</summary>
+    public MessageBus Messages { get; }
+
+    /// <summary>Time-out and size limit of the web requests sent from now on.</summary>
+    public WebSettings WebSettings { get; set; } = WebSettings.Default;
+
     internal DurableFileWriter FileWriter { get; } = new();
+    /// <summary>The names of the 32 layers; the scenes name the game's own.</summary>
+    public LayerNames LayerNames { get; }
+
+    /// <summary>The colliders that ray and sphere casts run against.</summary>
+    public PhysicsRegistry Physics { get; } = new();
+
+    /// <summary>The cameras, and which of them is the main one.</summary>
+    public CameraRegistry Cameras { get; } = new();
 
     /// <summary>The drawing surface in pixels.</summary>
     public int ScreenWidth { get; internal set; } = 540;
@@ -85,8 +105,9 @@ public sealed class World
     internal void EndBuild() => Lifecycle.EndBuild();
 
     /// <summary>Opens the services that live in the data folder; the host calls it once the folder is known.</summary>
-    internal void OpenServices(string dataFolder)
+    internal void OpenServices(string dataFolder, HostOptions options)
     {
+        WebSettings = options.Web;
         Files = new DataFiles(dataFolder, FileWriter, Log);
         Settings = new SettingsStore(dataFolder, FileWriter, Log);
     }
