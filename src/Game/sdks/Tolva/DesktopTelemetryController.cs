@@ -1,7 +1,8 @@
-using System.Collections.Concurrent;
 using System.Text.Json;
 using Platform.Hosting;
+using Platform.Messaging;
 using Platform.Objects;
+using Platform.Web;
 using TolvaSDK.DataModels;
 
 namespace TolvaSDK;
@@ -16,13 +17,13 @@ public sealed class DesktopTelemetryController
     /// <summary>The scene object the answers are addressed to.</summary>
     public const string ClientObjectName = "Tolva";
 
-    private readonly ConcurrentQueue<(string Method, string Argument)> _answers = new();
+    private readonly List<(WebRequest Web, int TryCount, long LastTryTS)> _inFlight = [];
 
     private DesktopTelemetryController()
     {
     }
 
-    /// <summary>Makes the controller and the object that delivers its answers on the main thread.</summary>
+    /// <summary>Makes the controller and the object that watches its posts on the main thread.</summary>
     public static DesktopTelemetryController create(object? activity)
     {
         if (activity is not World)
@@ -41,21 +42,29 @@ public sealed class DesktopTelemetryController
 
     public void TolvaPost(string url, string body, string appId, int tryCount, long lastTryTS)
     {
-        var web = TolvaWebRequest.Post(url, body,
-        [
-            new("Content-Type", "application/json"),
-            new("x-app-id", appId),
-        ]);
-        web.Completion.ContinueWith(_ =>
-        {
-            if (web.result == WebResult.Success)
-                _answers.Enqueue(("SuccessResponse", web.text));
-            else
-                _answers.Enqueue(("FailedRequest", Envelope(url, body, tryCount, lastTryTS)));
-        }, TaskScheduler.Default);
+        var web = WebRequest.Post(url, body);
+        web.SetRequestHeader("Content-Type", "application/json");
+        web.SetRequestHeader("x-app-id", appId);
+        web.SendWebRequest();
+        _inFlight.Add((web, tryCount, lastTryTS));
     }
 
-    internal bool TryTakeAnswer(out (string Method, string Argument) answer) => _answers.TryDequeue(out answer);
+    /// <summary>Answers every finished post by name on the client object; the answers arrive next frame.</summary>
+    internal void AnswerFinished(MessageBus messages)
+    {
+        for (var i = 0; i < _inFlight.Count; i++)
+        {
+            var (web, tryCount, lastTryTS) = _inFlight[i];
+            if (!web.isDone)
+                continue;
+            _inFlight.RemoveAt(i--);
+            if (web.result == WebRequestResult.Success)
+                messages.SendMessage(ClientObjectName, "SuccessResponse", web.responseText ?? "");
+            else
+                messages.SendMessage(ClientObjectName, "FailedRequest", Envelope(web.url, web.body ?? "", tryCount, lastTryTS));
+            web.Dispose();
+        }
+    }
 
     // The envelope goes back whole, so a retry keeps its user and its kind: the user id is read
     // from the record itself and the kind from the endpoint it was posted to.

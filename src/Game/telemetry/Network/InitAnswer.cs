@@ -1,4 +1,5 @@
 using Platform.Logging;
+using Platform.Web;
 using TolvaSDK.DataModels;
 
 namespace TolvaSDK;
@@ -7,7 +8,7 @@ namespace TolvaSDK;
 internal static class InitAnswer
 {
     /// <summary>False when the answer or the stored response could not be used; the caller ends the init as not successful.</summary>
-    public static bool Adopt(TolvaWebRequest web, InitData initData)
+    public static bool Adopt(WebRequest web, InitData initData)
     {
         switch (web.responseCode)
         {
@@ -16,10 +17,10 @@ internal static class InitAnswer
             case 204:
                 return AdoptStored(initData, remote: null, web);
             case 205:
-                var remote = TolvaJson.FromJson<ResponseRemoteContainer>(web.text);
+                var remote = TolvaJson.FromJson<ResponseRemoteContainer>(web.responseText);
                 if (remote is null)
                     return false;
-                Debug.Log("Tolva Response" + web.text);
+                Debug.Log("Tolva Response" + web.responseText);
                 return AdoptStored(initData, remote, web);
             default:
                 Debug.Log(web.responseCode);
@@ -28,14 +29,14 @@ internal static class InitAnswer
         }
     }
 
-    private static bool AdoptNew(TolvaWebRequest web, InitData initData)
+    private static bool AdoptNew(WebRequest web, InitData initData)
     {
-        var response = TolvaJson.FromJson<InitResponse>(web.text);
+        var response = TolvaJson.FromJson<InitResponse>(web.responseText);
         if (response is null)
             return false;
         TolvaNetwork.initData = initData;
         TolvaNetwork.initResponse = response;
-        Debug.Log("(Tolva Raw) " + web.text);
+        Debug.Log("(Tolva Raw) " + web.responseText);
         Debug.Log("Init Request Success");
         TolvaBase.PreviousHash = web.GetResponseHeader("response-hash") ?? "";
         var stored = Utilities.CopyInitResponse(response);
@@ -44,7 +45,7 @@ internal static class InitAnswer
         return Succeed();
     }
 
-    private static bool AdoptStored(InitData initData, ResponseRemoteContainer? remote, TolvaWebRequest web)
+    private static bool AdoptStored(InitData initData, ResponseRemoteContainer? remote, WebRequest web)
     {
         if (!Utilities.TryJsonConvertByFileName<InitResponse>(TolvaBase.TOLVA_USER_DATA_STR, out var stored))
         {

@@ -1,6 +1,6 @@
 using System.Collections;
 using Platform.Logging;
-using Platform.Routines;
+using Platform.Web;
 using TolvaSDK.DataModels;
 
 namespace TolvaSDK;
@@ -34,28 +34,23 @@ public static class TolvaNetwork
         var request = new TolvaRequest(RequestType.INIT, initData);
         var data = request.data ?? "";
         Debug.Log("(Tolva) Request Data: " + data);
-        var web = TolvaWebRequest.Post(request.url ?? "", data,
-        [
-            new("Content-Type", "application/json"),
-            new("x-authorization", Utilities.SignString(data, TolvaBase.AppSecret)),
-            new("x-app-id", TolvaBase.AppID),
-            new("x-previous-response-hash", TolvaBase.PreviousHash),
-        ]);
-        yield return new WaitUntil(() => web.isDone);
+        using var web = SignedPost(request.url ?? "", data);
+        web.SetRequestHeader("x-previous-response-hash", TolvaBase.PreviousHash);
+        yield return web.SendWebRequest();
 
         Debug.Log("Request Result " + web.result);
         Debug.Log("Request Code " + web.responseCode);
         lastStatusCode = web.responseCode;
         switch (web.result)
         {
-            case WebResult.Success:
+            case WebRequestResult.Success:
                 if (!InitAnswer.Adopt(web, initData))
                 {
                     isInitRequestDone = true;
                     yield break;
                 }
                 break;
-            case WebResult.InProgress:
+            case WebRequestResult.InProgress:
                 Debug.Log("InProgress");
                 break;
             default:
@@ -74,15 +69,10 @@ public static class TolvaNetwork
         request.lastTryTS = Utilities.Timestamp();
         var data = request.data ?? "";
         Debug.Log("OPEN Request: " + data);
-        var web = TolvaWebRequest.Post(request.url ?? "", data,
-        [
-            new("Content-Type", "application/json"),
-            new("x-authorization", Utilities.SignString(data, TolvaBase.AppSecret)),
-            new("x-app-id", TolvaBase.AppID),
-        ]);
-        yield return new WaitUntil(() => web.isDone);
+        using var web = SignedPost(request.url ?? "", data);
+        yield return web.SendWebRequest();
         Debug.Log("Request Result " + web.result + " " + web.responseCode);
-        isOpenRequestSuccess = web.result == WebResult.Success;
+        isOpenRequestSuccess = web.result == WebRequestResult.Success;
         Debug.Log("(Tolva) Open Status Code: " + web.responseCode);
         isOpenRequestProcessing = false;
         yield return null;
@@ -113,6 +103,16 @@ public static class TolvaNetwork
         TolvaBase.CurrentSession.SetResponseData(initResponse);
         if (lastStatusCode == 202 && initResponse.remote is { } remote)
             RemoteConfigs.SetRemoteConfigs(remote);
+    }
+
+    // The signature covers exactly the bytes sent: the UTF-8 of the body text.
+    private static WebRequest SignedPost(string url, string data)
+    {
+        var web = WebRequest.Post(url, data);
+        web.SetRequestHeader("Content-Type", "application/json");
+        web.SetRequestHeader("x-authorization", Utilities.SignString(data, TolvaBase.AppSecret));
+        web.SetRequestHeader("x-app-id", TolvaBase.AppID);
+        return web;
     }
 
     private sealed class State
