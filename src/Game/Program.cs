@@ -1,3 +1,4 @@
+using MarlinSDK;
 using MintFloor.Scenes;
 using Platform.Hosting;
 using Platform.Logging;
@@ -10,6 +11,7 @@ internal static class Program
 
     private static int Play(LaunchOptions options)
     {
+        MarlinCore.ConfigPathOverride = options.RemoteConfig is string path ? Path.GetFullPath(path) : null;
         using var host = GameHost.CreateHeadless(new HostOptions { DataFolder = options.DataDir });
         SceneCatalog.RegisterAll(host.Scenes);
         var scene = options.Scene ?? SceneCatalog.FirstScene;
