@@ -10,6 +10,10 @@ internal static class SceneCatalog
 
     public static void RegisterAll(SceneRegistry registry)
     {
-        registry.Register("Empty", () => _ = new GameObject("Main Camera"));
+        registry.Register("Empty", () =>
+        {
+            _ = new GameObject("Main Camera");
+            TelemetryObjects.PlaceClient();
+        });
     }
 }
