@@ -93,6 +93,12 @@ public sealed class CollectorServer : IAsyncDisposable
         Note($"/v2/open/init {answer.Status}");
         if (answer.ResponseHash is not null)
             context.Response.Headers["response-hash"] = answer.ResponseHash;
+        if (answer.Status == 205)
+        {
+            // HTTP forbids a body with 205, so the remote container travels in a header.
+            context.Response.Headers["x-remote-container"] = Convert.ToBase64String(Encoding.UTF8.GetBytes(answer.Body ?? ""));
+            return Results.StatusCode(205);
+        }
         return answer.Body is null ? Results.StatusCode(answer.Status) : Results.Content(answer.Body, "application/json", Encoding.UTF8, answer.Status);
     }
 

@@ -7,6 +7,8 @@ namespace TolvaSDK;
 /// <summary>Adopts a successful init answer by its status code: 202 new, 204 unchanged, 205 new remote part.</summary>
 internal static class InitAnswer
 {
+    public const string RemoteContainerHeader = "x-remote-container";
+
     /// <summary>False when the answer or the stored response could not be used; the caller ends the init as not successful.</summary>
     public static bool Adopt(WebRequest web, InitData initData)
     {
@@ -17,15 +19,32 @@ internal static class InitAnswer
             case 204:
                 return AdoptStored(initData, remote: null, web);
             case 205:
-                var remote = TolvaJson.FromJson<ResponseRemoteContainer>(web.responseText);
+                var body = RemoteBodyOf(web);
+                var remote = TolvaJson.FromJson<ResponseRemoteContainer>(body);
                 if (remote is null)
                     return false;
-                Debug.Log("Tolva Response" + web.responseText);
+                Debug.Log("Tolva Response" + body);
                 return AdoptStored(initData, remote, web);
             default:
                 Debug.Log(web.responseCode);
                 TolvaNetwork.isInitRequestDone = true;
                 return true;
+        }
+    }
+
+    // Standard HTTP servers may not send a body with 205, so such a server carries the remote
+    // container base64-encoded in a header instead; a body, when there is one, wins.
+    private static string? RemoteBodyOf(WebRequest web)
+    {
+        if (!string.IsNullOrEmpty(web.responseText) || web.GetResponseHeader(RemoteContainerHeader) is not { } encoded)
+            return web.responseText;
+        try
+        {
+            return System.Text.Encoding.UTF8.GetString(Convert.FromBase64String(encoded));
+        }
+        catch (FormatException)
+        {
+            return null;
         }
     }
 
