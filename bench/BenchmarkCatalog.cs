@@ -6,5 +6,8 @@ public static class BenchmarkCatalog
     public static List<IBenchmark> All { get; } = new()
     {
         new PlatformFrameBenchmark(),
+        new StoredSettingsReadBenchmark(),
+        new StoredSettingsFlushBenchmark(),
+        new TouchQueryBenchmark(),
     };
 }

@@ -1,5 +1,6 @@
 using MarlinSDK;
 using MintFloor.Scenes;
+using Platform.Backends.Raylib;
 using Platform.Hosting;
 using Platform.Logging;
 
@@ -7,17 +8,13 @@ namespace MintFloor;
 
 internal static class Program
 {
-    private static int Main(string[] args) => CommandLine.Run(args, Play);
+    private static int Main(string[] args) => CommandLine.Run(args, options => options.Headless ? PlayHeadless(options) : PlayWindowed(options));
 
-    private static int Play(LaunchOptions options)
+    private static int PlayHeadless(LaunchOptions options)
     {
-        MarlinCore.ConfigPathOverride = options.RemoteConfig is string path ? Path.GetFullPath(path) : null;
-        using var host = GameHost.CreateHeadless(new HostOptions { DataFolder = options.DataDir });
-        SceneCatalog.RegisterAll(host.Scenes);
-        var scene = options.Scene ?? SceneCatalog.FirstScene;
-        if (!host.LoadScene(scene))
+        using var host = GameHost.CreateHeadless(HostOptionsFor(options));
+        if (!Boot(host, options))
             return 1;
-        Debug.Log($"Saves and logs: {host.DataFolder}");
         var dt = host.Options.FixedStep;
         var limitSeconds = options.Seconds ?? options.QuitAfter;
         var frames = options.Frames ?? (limitSeconds is float s ? (int)Math.Round(s / dt) : 600);
@@ -25,5 +22,45 @@ internal static class Program
             host.Step(dt);
         Debug.Log($"Ran {frames} frames headless.");
         return 0;
+    }
+
+    private static int PlayWindowed(LaunchOptions options)
+    {
+        var hostOptions = HostOptionsFor(options);
+        var backend = RaylibBackend.TryOpen(new WindowOptions
+        {
+            Width = options.WindowWidth,
+            Height = options.WindowHeight,
+            TargetFrameRate = hostOptions.TargetFrameRate,
+            QuitAfter = options.QuitAfter,
+            ScreenshotPath = options.ScreenshotPath,
+        }, out var error);
+        if (backend is null)
+        {
+            Console.Error.WriteLine(error);
+            return 1;
+        }
+        using var host = GameHost.Create(hostOptions, backend);
+        if (!Boot(host, options))
+            return 1;
+        host.Run(options.Seconds ?? double.PositiveInfinity, options.Frames ?? int.MaxValue);
+        return 0;
+    }
+
+    private static HostOptions HostOptionsFor(LaunchOptions options) => new()
+    {
+        DataFolder = options.DataDir,
+        ScreenWidth = options.WindowWidth,
+        ScreenHeight = options.WindowHeight,
+    };
+
+    private static bool Boot(GameHost host, LaunchOptions options)
+    {
+        MarlinCore.ConfigPathOverride = options.RemoteConfig is string path ? Path.GetFullPath(path) : null;
+        SceneCatalog.RegisterAll(host.Scenes);
+        if (!host.LoadScene(options.Scene ?? SceneCatalog.FirstScene))
+            return false;
+        Debug.Log($"Saves and logs: {host.DataFolder}");
+        return true;
     }
 }

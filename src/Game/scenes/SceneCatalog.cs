@@ -15,5 +15,6 @@ internal static class SceneCatalog
             _ = new GameObject("Main Camera");
             TelemetryObjects.PlaceClient();
         });
+        registry.Register(ShowcaseScene.Name, ShowcaseScene.Build);
     }
 }

@@ -8,8 +8,8 @@ namespace Platform.Hosting;
 
 /// <summary>
 /// Runs a world frame by frame. One frame, always in this order:
-/// input → messages by name → scene loads → starts → updates → routines → late updates → teardown of destroyed
-/// objects → render → stored-settings flush.
+/// input → messages by name → scene loads → starts → updates → routines → tweens → late updates →
+/// teardown of destroyed objects → render → stored-settings flush.
 /// Focus is gained at start and lost before quitting, so everything that saves on focus loss runs.
 /// </summary>
 public sealed class GameHost : IDisposable
@@ -130,10 +130,12 @@ public sealed class GameHost : IDisposable
         _backend.PollInput(world.Input);
         world.Input.BeginFrame();
         world.Messages.DeliverPending();
+        world.Ui.BeginFrame(world);
         world.Scenes.Tick();
         world.Lifecycle.RunStarts();
         world.Lifecycle.RunUpdates();
         world.Routines.Tick();
+        world.Tweens.Update();
         world.Lifecycle.RunLateUpdates();
         world.Lifecycle.EndOfFrame();
         _backend.Render(world);

@@ -1,3 +1,4 @@
+using Platform.Device;
 using Platform.Web;
 
 namespace Platform.Hosting;
@@ -28,4 +29,7 @@ public sealed record HostOptions
 
     /// <summary>Time-out and size limit of web requests.</summary>
     public WebSettings Web { get; init; } = WebSettings.Default;
+
+    /// <summary>App facts (id, version) and fixed device facts for tests and tools.</summary>
+    public DeviceOptions Device { get; init; } = new();
 }

@@ -1,15 +1,19 @@
 using Platform.Assets;
 using Platform.Cameras;
+using Platform.Device;
 using Platform.Input;
 using Platform.Logging;
 using Platform.Messaging;
 using Platform.Objects;
 using Platform.Physics;
+using Platform.Rendering;
 using Platform.Routines;
 using Platform.Scenes;
 using Platform.Storage;
 using Platform.Timing;
+using Platform.Tweening;
 using Platform.Web;
+using Platform.UI;
 
 namespace Platform.Hosting;
 
@@ -30,6 +34,7 @@ public sealed class World
         Lifecycle = new ObjectLifecycle(Clock, log);
         Routines = new RoutineRunner(Clock, log);
         Scenes = new SceneManagerState(Lifecycle, log);
+        Tweens = new TweenManager(Clock, log);
         Lifecycle.Routines = Routines;
         Lifecycle.Scenes = Scenes;
         Assets = new AssetRegistry(log);
@@ -51,6 +56,10 @@ public sealed class World
 
     public SceneManagerState Scenes { get; }
 
+    public TweenManager Tweens { get; }
+    public UiSystem Ui { get; } = new();
+    public RenderWorld Rendering { get; } = new();
+
     internal ObjectLifecycle Lifecycle { get; }
 
     /// <summary>Stored settings, kept in the data folder.</summary>
@@ -62,6 +71,9 @@ public sealed class World
     /// <summary>Data assets by name, registered by the scenes layer.</summary>
     public AssetRegistry Assets { get; }
 
+    /// <summary>Facts about the device and the app.</summary>
+    public DeviceFacts Device { get; private set; } = null!;
+
     /// <summary>Calls by name into scene objects, accepted from any thread.</summary>
     public MessageBus Messages { get; }
 
@@ -69,6 +81,7 @@ public sealed class World
     public WebSettings WebSettings { get; set; } = WebSettings.Default;
 
     internal DurableFileWriter FileWriter { get; } = new();
+
     /// <summary>The names of the 32 layers; the scenes name the game's own.</summary>
     public LayerNames LayerNames { get; }
 
@@ -110,5 +123,6 @@ public sealed class World
         WebSettings = options.Web;
         Files = new DataFiles(dataFolder, FileWriter, Log);
         Settings = new SettingsStore(dataFolder, FileWriter, Log);
+        Device = new DeviceFacts(options.Device, Files, Log);
     }
 }

@@ -9,7 +9,8 @@ namespace Platform.Messaging;
 /// Calls by name into scene objects, the way outside code (a platform bridge, a callback thread)
 /// reaches the game: <see cref="SendMessage"/> may be called from any thread; the call runs on the
 /// main thread at the start of the next frame, on every behaviour of the first active object of
-/// that name that has an instance method of that name taking one string, or nothing.
+/// that name that has an instance method of that name taking one string, or nothing. Code on
+/// other threads has no current world, so it keeps the bus it took from <c>World.Messages</c>.
 /// </summary>
 public sealed class MessageBus
 {

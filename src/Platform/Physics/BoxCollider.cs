@@ -5,57 +5,78 @@ namespace Platform.Physics;
 /// <summary>A box in the object's space: it turns with the object's world rotation and stretches with its scale.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 center { get; set; }
+    private Vector3 _center;
+    private Vector3 _size = Vector3.One;
+    private int _placedAt = -1;
+    private Vector3 _worldCentre;
+    private Quaternion _worldRotation;
+    private Vector3 _half;
 
-    public Vector3 size { get; set; } = Vector3.One;
+    public Vector3 center
+    {
+        get => _center;
+        set { _center = value; _placedAt = -1; }
+    }
+
+    public Vector3 size
+    {
+        get => _size;
+        set { _size = value; _placedAt = -1; }
+    }
 
     public override Bounds bounds
     {
         get
         {
-            var box = WorldBox();
-            var m = Matrix4x4.CreateFromQuaternion(box.Rotation);
-            var h = box.Half;
+            Place();
+            var m = Matrix4x4.CreateFromQuaternion(_worldRotation);
+            var h = _half;
             // Row n of the rotation is local axis n in world space.
             var extents = new Vector3(
                 MathF.Abs(m.M11) * h.X + MathF.Abs(m.M21) * h.Y + MathF.Abs(m.M31) * h.Z,
                 MathF.Abs(m.M12) * h.X + MathF.Abs(m.M22) * h.Y + MathF.Abs(m.M32) * h.Z,
                 MathF.Abs(m.M13) * h.X + MathF.Abs(m.M23) * h.Y + MathF.Abs(m.M33) * h.Z);
-            return new Bounds(box.Centre, extents * 2f);
+            return new Bounds(_worldCentre, extents * 2f);
         }
     }
 
     public override Vector3 ClosestPoint(Vector3 position)
     {
-        var box = WorldBox();
-        var local = Vector3.Transform(position - box.Centre, Quaternion.Conjugate(box.Rotation));
-        return box.Centre + Vector3.Transform(Vector3.Clamp(local, -box.Half, box.Half), box.Rotation);
+        Place();
+        var local = Vector3.Transform(position - _worldCentre, Quaternion.Conjugate(_worldRotation));
+        return _worldCentre + Vector3.Transform(Vector3.Clamp(local, -_half, _half), _worldRotation);
     }
 
     internal override bool Cast(in Ray ray, float radius, float maxDistance, out RaycastHit hit)
     {
-        var box = WorldBox();
-        var toLocal = Quaternion.Conjugate(box.Rotation);
-        var o = Vector3.Transform(ray.origin - box.Centre, toLocal);
+        Place();
+        var toLocal = Quaternion.Conjugate(_worldRotation);
+        var o = Vector3.Transform(ray.origin - _worldCentre, toLocal);
         var d = Vector3.Transform(ray.direction, toLocal);
-        if (!ShapeCasts.SweepBox(o, d, box.Half, radius, maxDistance, out var t, out var point, out var normal))
+        if (!ShapeCasts.SweepBox(o, d, _half, radius, maxDistance, out var t, out var point, out var normal))
         {
             hit = default;
             return false;
         }
         hit = new RaycastHit
         {
-            point = box.Centre + Vector3.Transform(point, box.Rotation),
-            normal = Vector3.Transform(normal, box.Rotation),
+            point = _worldCentre + Vector3.Transform(point, _worldRotation),
+            normal = Vector3.Transform(normal, _worldRotation),
             distance = t,
             collider = this,
         };
         return true;
     }
 
-    private (Vector3 Centre, Quaternion Rotation, Vector3 Half) WorldBox()
+    /// <summary>Works out the world box again only when the transform (or an ancestor) or the box changed.</summary>
+    private void Place()
     {
         var t = transform;
-        return (t.TransformPoint(center), Quaternion.Normalize(t.rotation), Vector3.Abs(size * t.lossyScale) * 0.5f);
+        if (_placedAt == t.Version)
+            return;
+        _worldCentre = t.TransformPoint(_center);
+        _worldRotation = Quaternion.Normalize(t.rotation);
+        _half = Vector3.Abs(_size * t.lossyScale) * 0.5f;
+        _placedAt = t.Version;
     }
 }

@@ -31,8 +31,8 @@ public abstract class Collider : Component
     internal bool IsQueryable(int layerMask)
     {
         var go = gameObject;
-        return enabled && !IsDestroyPending && !go.IsDestroyPending && go.activeInHierarchy
-            && ((LayerMask)layerMask).Contains(go.layer);
+        return ((LayerMask)layerMask).Contains(go.layer) && enabled && !IsDestroyPending && !go.IsDestroyPending
+            && go.activeInHierarchy;
     }
 
     protected internal sealed override void OnAttached() => gameObject.World.Physics.Add(this);

@@ -21,4 +21,6 @@ public readonly record struct LayerMask(int value)
     public static string LayerToName(int layer) => World.Current.LayerNames.LayerToName(layer);
 
     public static int GetMask(params string[]? layerNames) => World.Current.LayerNames.GetMask(layerNames);
+
+    public static int GetMask(string? layerName) => World.Current.LayerNames.GetMask(layerName);
 }

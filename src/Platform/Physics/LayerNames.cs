@@ -79,11 +79,14 @@ public sealed class LayerNames
         if (names is null)
             return mask;
         foreach (var name in names)
-        {
-            var layer = NameToLayer(name);
-            if (layer >= 0)
-                mask |= 1 << layer;
-        }
+            mask |= GetMask(name);
         return mask;
+    }
+
+    /// <summary>The mask of one named layer, 0 for an unknown name; builds no array, for per-frame callers.</summary>
+    public int GetMask(string? name)
+    {
+        var layer = NameToLayer(name);
+        return layer >= 0 ? 1 << layer : 0;
     }
 }

@@ -20,8 +20,16 @@ internal static class ShapeCasts
         if (startSq <= reach * reach)
         {
             t = 0f;
-            normal = startSq > Tiny ? Vector3.Normalize(fromCentre) : -d;
-            point = startSq <= radius * radius ? o : centre + normal * radius;
+            if (startSq <= radius * radius)
+            {
+                point = o;
+                normal = -d;
+            }
+            else
+            {
+                normal = Vector3.Normalize(fromCentre);
+                point = centre + normal * radius;
+            }
             return true;
         }
         if (!SphereEntry(o, d, centre, reach, out t) || t > max)
@@ -46,8 +54,15 @@ internal static class ShapeCasts
         if (away.LengthSquared() <= r * r)
         {
             t = 0f;
-            normal = away.LengthSquared() > Tiny ? Vector3.Normalize(away) : -d;
+            normal = point == o ? -d : Vector3.Normalize(away);
             return true;
+        }
+        // Most casts pass most boxes by far: the sphere around the grown box turns them away cheaply.
+        if (!SphereEntry(o, d, Vector3.Zero, half.Length() + r, out var reach) || reach > max)
+        {
+            t = 0f;
+            point = normal = default;
+            return false;
         }
         t = max;
         normal = -d;

@@ -33,7 +33,7 @@ public sealed class WebRequest : IDisposable
 
     public string method { get; set; }
 
-    /// <summary>Sent as UTF-8 without a byte-order mark; null sends no body.</summary>
+    /// <summary>Sent as UTF-8 without a byte-order mark; null sends none (an empty one when a content type is set).</summary>
     public string? body { get; set; }
 
     public string? contentType { get; set; }
@@ -56,7 +56,9 @@ public sealed class WebRequest : IDisposable
             if (_exchange is null || !_exchange.IsCompleted)
                 return false;
             if (result == WebRequestResult.InProgress)
-                Adopt(_exchange.Result);
+                Adopt(_exchange.IsCompletedSuccessfully
+                    ? _exchange.Result
+                    : WebOutcome.ConnectionFailed(_exchange.Exception?.GetBaseException().Message ?? "Request failed"));
             return true;
         }
     }

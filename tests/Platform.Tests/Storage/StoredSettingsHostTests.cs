@@ -9,7 +9,7 @@ public class StoredSettingsHostTests
         GameHost.CreateHeadless(new HostOptions { DataFolder = folder.Path, LogToConsole = false });
 
     [Fact]
-    public void The_host_writes_changes_once_at_the_end_of_a_frame_and_on_dispose()
+    public void The_host_writes_changes_once_at_the_end_of_a_frame_on_focus_loss_and_on_dispose()
     {
         using var folder = new TempFolder();
         var writes = 0;
@@ -23,12 +23,15 @@ public class StoredSettingsHostTests
             Assert.Equal(1, writes);
             host.Step(0.1f);
             Assert.Equal(1, writes);
+            StoredSettings.SetInt("a", 2);
+            host.SetFocus(false);
+            Assert.Equal(2, writes);
             StoredSettings.SetFloat("c", 0.5f);
         }
-        Assert.Equal(2, writes);
+        Assert.Equal(3, writes);
 
         using var again = OpenHost(folder);
-        Assert.Equal(1, StoredSettings.GetInt("a"));
+        Assert.Equal(2, StoredSettings.GetInt("a"));
         Assert.Equal("x", StoredSettings.GetString("b"));
         Assert.Equal(0.5f, StoredSettings.GetFloat("c"));
     }

@@ -1,0 +1,22 @@
+using System.Numerics;
+using Platform.Cameras;
+using Platform.Hosting;
+using PColor = Platform.Rendering.Color;
+
+namespace Platform.Backends.Raylib;
+
+/// <summary>Where the world pass looks from this frame: the main camera's matrices and background.</summary>
+internal readonly record struct CameraView(Matrix4x4 WorldToCamera, Matrix4x4 Projection, PColor Background)
+{
+    /// <summary>A calm blue-grey, never pure black: the clear colour when no camera is around.</summary>
+    public static readonly PColor DefaultBackground = new(0.19f, 0.22f, 0.27f);
+
+    /// <summary>The main camera's view, or a default one 10 units behind the origin when the scene has none.</summary>
+    public static CameraView Resolve(World world, int width, int height)
+    {
+        if (world.Cameras.main is Camera camera)
+            return new CameraView(camera.worldToCameraMatrix, camera.projectionMatrix, camera.backgroundColor);
+        var aspect = height > 0 ? (float)width / height : 1f;
+        return new CameraView(Matrix4x4.CreateTranslation(0f, 0f, 10f), CameraProjection.Perspective(60f, aspect, 0.3f, 1000f), DefaultBackground);
+    }
+}

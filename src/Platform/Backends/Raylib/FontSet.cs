@@ -1,0 +1,99 @@
+using System.Numerics;
+using System.Text;
+using Platform.Logging;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Platform.Backends.Raylib;
+
+/// <summary>
+/// The bundled fonts (regular and bold), each rasterised at a few sizes so text stays crisp:
+/// a request draws from the smallest atlas at least as large, scaled down. Strings are encoded
+/// into one reused buffer, so drawing and measuring allocate nothing.
+/// </summary>
+internal sealed unsafe class FontSet : IDisposable
+{
+    private static readonly int[] Sizes = [18, 36, 72, 144];
+    private readonly Font[] _regular;
+    private readonly Font[] _bold;
+    private readonly int[] _codepoints;
+    private byte[] _utf8 = new byte[256];
+
+    public FontSet(string folder, Logger log)
+    {
+        _codepoints = Codepoints();
+        _regular = Load(Path.Combine(folder, "DejaVuSans.ttf"), log);
+        _bold = Load(Path.Combine(folder, "DejaVuSans-Bold.ttf"), log);
+    }
+
+    /// <summary>Draws <paramref name="text"/> with its top-left corner at <paramref name="topLeft"/> (window pixels, y down).</summary>
+    public void Draw(string text, Vector2 topLeft, float size, Raylib_cs.Color color, bool bold = false)
+    {
+        var font = Pick(bold, size);
+        fixed (byte* p = Encode(text))
+            Rl.DrawTextEx(font, (sbyte*)p, topLeft, size, Spacing(size), color);
+    }
+
+    /// <summary>Width and height in pixels of <paramref name="text"/> at <paramref name="size"/>.</summary>
+    public Vector2 Measure(string text, float size, bool bold = false)
+    {
+        var font = Pick(bold, size);
+        fixed (byte* p = Encode(text))
+            return Rl.MeasureTextEx(font, (sbyte*)p, size, Spacing(size));
+    }
+
+    private static float Spacing(float size) => size * 0.02f;
+
+    private Font Pick(bool bold, float size)
+    {
+        var set = bold ? _bold : _regular;
+        for (var i = 0; i < Sizes.Length; i++)
+            if (Sizes[i] >= size)
+                return set[i];
+        return set[^1];
+    }
+
+    private byte[] Encode(string text)
+    {
+        var needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (_utf8.Length < needed)
+            _utf8 = new byte[Math.Max(needed, _utf8.Length * 2)];
+        var written = Encoding.UTF8.GetBytes(text, _utf8);
+        _utf8[written] = 0;
+        return _utf8;
+    }
+
+    private Font[] Load(string path, Logger log)
+    {
+        var fonts = new Font[Sizes.Length];
+        var exists = File.Exists(path);
+        if (!exists)
+            log.Write(LogType.Warning, $"Bundled font missing at {path}; text uses the window's built-in font.");
+        for (var i = 0; i < Sizes.Length; i++)
+        {
+            fonts[i] = exists ? Rl.LoadFontEx(path, Sizes[i], _codepoints, _codepoints.Length) : Rl.GetFontDefault();
+            Rl.SetTextureFilter(fonts[i].Texture, TextureFilter.Bilinear);
+        }
+        return fonts;
+    }
+
+    /// <summary>Printable ASCII, Latin-1 and the few symbols the game prints (multiplication sign, ellipsis, currency, arrows).</summary>
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c < 127; c++)
+            list.Add(c);
+        for (var c = 160; c < 256; c++)
+            list.Add(c);
+        list.AddRange([0x2026, 0x20AC, 0x2022, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2713]);
+        return list.ToArray();
+    }
+
+    public void Dispose()
+    {
+        var fallback = Rl.GetFontDefault().Texture.Id;
+        foreach (var font in _regular.Concat(_bold))
+            if (font.Texture.Id != fallback)
+                Rl.UnloadFont(font);
+    }
+}

@@ -1,0 +1,131 @@
+using Platform.Hosting;
+using Platform.Input;
+using Platform.Logging;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Platform.Backends.Raylib;
+
+/// <summary>
+/// The native window: paces frames, feeds mouse, touch and keys into the input model, reports
+/// focus and close requests, and draws the world pass, then the UI, then overlays. Closing the
+/// window (or reaching <see cref="WindowOptions.QuitAfter"/>) asks the host to quit; the host then
+/// loses focus and saves before the window goes away.
+/// </summary>
+public sealed class RaylibBackend : IPlatformBackend
+{
+    private readonly WindowOptions _options;
+    private readonly WindowInput _input = new();
+    private readonly FpsOverlay _fps = new();
+    private World? _world;
+    private WorldPass? _worldPass;
+    private GpuTextures? _textures;
+    private FontSet? _fonts;
+    private bool _focused = true;
+    private bool? _focusChange;
+    private bool _quit;
+    private bool _open;
+
+    private RaylibBackend(WindowOptions options) => _options = options;
+
+    /// <summary>Opens the window; null (with <paramref name="error"/> set) when there is no display or the window cannot be made.</summary>
+    public static RaylibBackend? TryOpen(WindowOptions options, out string? error)
+    {
+        error = null;
+        if (!DisplayCheck.HasDisplay())
+        {
+            error = DisplayCheck.NoDisplayMessage;
+            return null;
+        }
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Rl.InitWindow(options.Width, options.Height, options.Title);
+        if (!Rl.IsWindowReady())
+        {
+            error = DisplayCheck.NoDisplayMessage;
+            return null;
+        }
+        Rl.SetExitKey(KeyboardKey.Null);
+        Rl.SetTargetFPS(options.TargetFrameRate);
+        return new RaylibBackend(options) { _open = true };
+    }
+
+    /// <summary>The bundled fonts, for text drawing and measuring; ready once attached.</summary>
+    internal FontSet Fonts => _fonts ?? throw new InvalidOperationException("The window backend is not attached yet.");
+
+    public void Attach(World world)
+    {
+        _world = world;
+        _textures = new GpuTextures(world.Log);
+        _worldPass = new WorldPass(world.Log, _textures);
+        _fonts = new FontSet(_options.FontFolder ?? Path.Combine(AppContext.BaseDirectory, "assets", "fonts"), world.Log);
+        UpdateScreenSize();
+    }
+
+    public float WaitNextFrame()
+    {
+        // EndDrawing at the end of Render already waited for the target frame rate.
+        return Math.Clamp(Rl.GetFrameTime(), 0f, _options.MaxFrameSeconds);
+    }
+
+    public void PollInput(InputState input)
+    {
+        UpdateScreenSize();
+        _input.Poll(input, Rl.GetScreenHeight());
+        if (Rl.IsKeyPressed(KeyboardKey.F3))
+            _fps.Visible = !_fps.Visible;
+        var focused = Rl.IsWindowFocused();
+        if (focused != _focused)
+        {
+            _focused = focused;
+            _focusChange = focused;
+        }
+    }
+
+    public void Render(World world)
+    {
+        var width = Rl.GetScreenWidth();
+        var height = Rl.GetScreenHeight();
+        var view = CameraView.Resolve(world, width, height);
+        Rl.BeginDrawing();
+        Rl.ClearBackground(WorldPass.ToRaylib(view.Background));
+        _worldPass!.Draw(world, view);
+        _fps.Draw(_fonts!);
+        var closing = Rl.WindowShouldClose() || (_options.QuitAfter is float limit && Rl.GetTime() >= limit);
+        if (closing)
+        {
+            if (_options.ScreenshotPath is string path)
+                Screenshot.Write(path, world.Log);
+            _quit = true;
+        }
+        Rl.EndDrawing();
+    }
+
+    public bool QuitRequested => _quit || (_open && Rl.WindowShouldClose());
+
+    public bool? TakeFocusChange()
+    {
+        var change = _focusChange;
+        _focusChange = null;
+        return change;
+    }
+
+    private void UpdateScreenSize()
+    {
+        if (_world is null)
+            return;
+        _world.ScreenWidth = Rl.GetScreenWidth();
+        _world.ScreenHeight = Rl.GetScreenHeight();
+    }
+
+    public void Dispose()
+    {
+        if (!_open)
+            return;
+        _open = false;
+        _worldPass?.Dispose();
+        _textures?.Dispose();
+        _fonts?.Dispose();
+        Rl.CloseWindow();
+    }
+}

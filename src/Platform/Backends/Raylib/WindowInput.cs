@@ -1,0 +1,76 @@
+using System.Numerics;
+using Platform.Input;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Platform.Backends.Raylib;
+
+/// <summary>
+/// Turns the window's mouse, touch and key state into input events. The mouse is the primary
+/// pointer; screen positions flip to a bottom-left origin.
+/// </summary>
+internal sealed class WindowInput
+{
+    private const int MaxTouches = 10;
+    private readonly bool[] _touching = new bool[MaxTouches];
+    private readonly bool[] _seen = new bool[MaxTouches];
+    private readonly Vector2[] _lastTouch = new Vector2[MaxTouches];
+    private Vector2 _lastMouse = new(float.NaN);
+
+    public void Poll(InputState input, int screenHeight)
+    {
+        var mouse = Flip(Rl.GetMousePosition(), screenHeight);
+        if (Rl.IsMouseButtonPressed(MouseButton.Left))
+            input.QueuePointerDown(mouse);
+        else if (mouse != _lastMouse)
+            input.QueuePointerMove(mouse);
+        if (Rl.IsMouseButtonReleased(MouseButton.Left))
+            input.QueuePointerUp(mouse);
+        _lastMouse = mouse;
+
+        PollTouches(input, screenHeight);
+
+        foreach (var (ours, window) in KeyMap.Pairs)
+        {
+            if (Rl.IsKeyPressed(window))
+                input.QueueKeyDown(ours);
+            if (Rl.IsKeyReleased(window))
+                input.QueueKeyUp(ours);
+        }
+    }
+
+    /// <summary>
+    /// Real touch points. The desktop window also reports the held mouse as one touch; that one is
+    /// left out so the mouse does not count twice.
+    /// </summary>
+    private void PollTouches(InputState input, int screenHeight)
+    {
+        var count = Math.Min(Rl.GetTouchPointCount(), MaxTouches);
+        if (count == 1 && Rl.IsMouseButtonDown(MouseButton.Left))
+            count = 0;
+        Array.Clear(_seen);
+        for (var i = 0; i < count; i++)
+        {
+            var id = Rl.GetTouchPointId(i);
+            if ((uint)id >= MaxTouches)
+                continue;
+            var position = Flip(Rl.GetTouchPosition(i), screenHeight);
+            _seen[id] = true;
+            if (!_touching[id])
+                input.QueueTouchDown(id, position);
+            else if (position != _lastTouch[id])
+                input.QueueTouchMove(id, position);
+            _touching[id] = true;
+            _lastTouch[id] = position;
+        }
+        for (var id = 0; id < MaxTouches; id++)
+        {
+            if (!_touching[id] || _seen[id])
+                continue;
+            _touching[id] = false;
+            input.QueueTouchUp(id, _lastTouch[id]);
+        }
+    }
+
+    private static Vector2 Flip(Vector2 windowPosition, int screenHeight) => new(windowPosition.X, screenHeight - windowPosition.Y);
+}

@@ -1,0 +1,10 @@
+namespace Platform.Device;
+
+public enum BatteryStatus
+{
+    Unknown,
+    Charging,
+    Discharging,
+    NotCharging,
+    Full,
+}

@@ -1,0 +1,11 @@
+namespace Platform.Rendering;
+
+public enum PrimitiveType
+{
+    Cube,
+    Cylinder,
+    Sphere,
+    Plane,
+    Quad,
+    RoundedSlab,
+}

@@ -1,0 +1,23 @@
+namespace Platform.Rendering;
+
+/// <summary>The material property names the drawing backend interprets.</summary>
+public static class ShaderProperties
+{
+    public const string Color = "_Color";
+    public const string BaseColor = "_BaseColor";
+    public const string BaseMap = "_BaseMap";
+    public const string Texture2D = "_Texture2D";
+    public const string MainTex = "_MainTex";
+
+    /// <summary>How much of the object shows along its local z: 0 none, 1 all; the front (+z) end appears first.</summary>
+    public const string Proportion = "_Proportion";
+
+    /// <summary>A 0..1 progress value (screen flashes grow a ring with it).</summary>
+    public const string R = "_R";
+
+    /// <summary>Corner colours of fill bars, blended across the quad.</summary>
+    public const string TopLeftColor = "_TopLeftColor";
+    public const string TopRightColor = "_TopRightColor";
+    public const string BottomLeftColor = "_BottomLeftColor";
+    public const string BottomRightColor = "_BottomRightColor";
+}

@@ -1,0 +1,335 @@
+using Platform.Maths;
+using Platform.Objects;
+
+namespace Platform.Tweening;
+
+/// <summary>
+/// What every tween and sequence shares: a delay, loops, an easing, callbacks, and the clock that walks
+/// it from start to end. A tween reads its start value when it starts (after its delay), so tweens made
+/// back to back on the same property chain up correctly. A finished or killed tween is dead for good.
+/// </summary>
+public abstract class Tween
+{
+    // Frame times are sums of float steps; without a little slack ten steps of 0.1 s would not reach 1 s.
+    private const float Slack = 1e-5f;
+
+    private int _stamp;
+    private float _delayElapsed;
+    private float _position;
+    private int _loop;
+    private bool _playing = true;
+
+    private protected Tween(TweenManager manager)
+    {
+        Manager = manager;
+        Ease = manager.DefaultEase;
+    }
+
+    internal TweenManager Manager { get; }
+
+    /// <summary>The sequence that drives this tween, if any; such a tween is not updated on its own.</summary>
+    internal Sequence? Parent { get; set; }
+
+    public object? Id { get; internal set; }
+
+    /// <summary>What the tween animates; kills, completes and look-ups by target find it through this.</summary>
+    public object? Target { get; internal set; }
+
+    /// <summary>The tween is killed, without callbacks, once this object is destroyed.</summary>
+    public GameObject? Link { get; internal set; }
+
+    public float Delay { get; internal set; }
+
+    /// <summary>Number of loops; -1 loops without end.</summary>
+    public int Loops { get; internal set; } = 1;
+
+    public LoopType LoopType { get; internal set; }
+
+    public Ease Ease { get; internal set; }
+
+    internal float Overshoot { get; set; } = EaseFunctions.DefaultOvershoot;
+
+    internal float Amplitude { get; set; } = 1f;
+
+    internal float Period { get; set; }
+
+    internal AnimationCurve? Curve { get; set; }
+
+    public bool IsRelative { get; internal set; }
+
+    /// <summary>True when the tween runs on unscaled time, so it keeps going while the time scale is 0.</summary>
+    public bool IsIndependentUpdate { get; internal set; }
+
+    /// <summary>Speed of this tween on top of the clock it follows.</summary>
+    public float timeScale { get; set; } = 1f;
+
+    public Action? onStart { get; set; }
+    public Action? onUpdate { get; set; }
+    public Action? onStepComplete { get; set; }
+    public Action? onComplete { get; set; }
+    public Action? onKill { get; set; }
+
+    public bool IsActive { get; private set; } = true;
+
+    /// <summary>Active, not paused and not yet at its end.</summary>
+    public bool IsPlaying => IsActive && _playing && !IsComplete;
+
+    public bool IsComplete { get; private set; }
+
+    internal bool HasStarted { get; private set; }
+
+    public int CompletedLoops => IsComplete ? _loop + 1 : _loop;
+
+    /// <summary>Seconds played since the delay ended; within the current loop only without <paramref name="includeLoops"/>.</summary>
+    public float Elapsed(bool includeLoops = true)
+    {
+        if (includeLoops)
+            return _position;
+        var d = LoopDuration;
+        return d <= 0f ? 0f : Math.Min(_position - _loop * d, d);
+    }
+
+    /// <summary>Length without the delay: all loops (infinite for endless ones), or one loop.</summary>
+    public float Duration(bool includeLoops = true)
+    {
+        var d = LoopDuration;
+        if (!includeLoops || d <= 0f)
+            return Math.Max(d, 0f);
+        return Loops < 0 ? float.PositiveInfinity : d * Loops;
+    }
+
+    private protected abstract float LoopDuration { get; }
+
+    /// <summary>Reads start values; runs once, when the tween first plays past its delay.</summary>
+    private protected abstract void Begin();
+
+    /// <summary>Sets the animated value for <paramref name="eased"/> progress through a loop, after <paramref name="increments"/> incremental loops.</summary>
+    private protected abstract void Apply(float eased, int increments);
+
+    /// <summary>A restart loop is about to begin.</summary>
+    private protected virtual void OnLoopRestart()
+    {
+    }
+
+    private protected virtual void OnKilled()
+    {
+    }
+
+    /// <summary>Whether the tween or anything it drives answers to <paramref name="idOrTarget"/>.</summary>
+    internal virtual bool Matches(object idOrTarget) => Equals(Id, idOrTarget) || Equals(Target, idOrTarget);
+
+    /// <summary>True while the callbacks of the current step may still run: not killed, not moved elsewhere meanwhile.</summary>
+    private protected bool StillCurrent(int stamp) => IsActive && stamp == _stamp;
+
+    private protected int Stamp => _stamp;
+
+    /// <summary>Whether callbacks fire in the step under way (a complete without callbacks moves silently).</summary>
+    private protected bool Firing { get; private set; }
+
+    internal bool LinkGone => Link is { IsDestroyed: true } or { IsDestroyPending: true };
+
+    private bool TargetGone => Target is EngineObject { IsDestroyed: true };
+
+    internal float Span => Delay + Duration();
+
+    /// <summary>One frame of a top-level tween: <paramref name="dt"/> seconds of the clock it follows.</summary>
+    internal void Advance(float dt)
+    {
+        if (!IsActive || !_playing || IsComplete)
+            return;
+        dt *= timeScale;
+        if (_delayElapsed < Delay)
+        {
+            _delayElapsed += dt;
+            if (_delayElapsed + Slack < Delay)
+                return;
+            dt = Math.Max(_delayElapsed - Delay, 0f);
+            _delayElapsed = Delay;
+        }
+        SafeGoto(_position + dt, true);
+    }
+
+    /// <summary>Like <see cref="Goto"/>, but a getter or setter that throws is logged and ends the tween quietly.</summary>
+    private void SafeGoto(float position, bool fire)
+    {
+        try
+        {
+            Goto(position, fire);
+        }
+        catch (Exception e)
+        {
+            Manager.ReportFailure(this, e);
+            KillCore(false);
+        }
+    }
+
+    /// <summary>Moves to <paramref name="position"/> seconds after the delay, running every callback passed on the way when <paramref name="fire"/>.</summary>
+    internal void Goto(float position, bool fire)
+    {
+        if (!IsActive)
+            return;
+        var stamp = ++_stamp;
+        Firing = fire;
+        if (!HasStarted)
+        {
+            HasStarted = true;
+            Begin();
+            if (fire && !Invoke(onStart, "OnStart", stamp))
+                return;
+        }
+        var d = LoopDuration;
+        var total = Duration();
+        position = Math.Max(position, 0f);
+        var reachedEnd = position + Slack >= total;
+        int loop;
+        float inLoop;
+        if (reachedEnd)
+        {
+            position = total;
+            loop = d <= 0f ? 0 : Math.Max(Loops - 1, 0);
+            inLoop = d;
+        }
+        else
+        {
+            var ratio = Math.Floor(position / d + Slack);
+            loop = ratio > int.MaxValue - 1 ? int.MaxValue - 1 : (int)ratio;
+            inLoop = Math.Clamp(position - loop * d, 0f, d);
+        }
+        if (loop < _loop)
+            _loop = loop;
+        // A long frame may cross several loop ends; each still ends (and fires) in turn, up to a sane count.
+        _loop = Math.Max(_loop, loop - 64);
+        while (_loop < loop)
+        {
+            if (!ApplyAt(_loop, d, stamp))
+                return;
+            if (fire && !Invoke(onStepComplete, "OnStepComplete", stamp))
+                return;
+            _loop++;
+            if (LoopType == LoopType.Restart)
+                OnLoopRestart();
+        }
+        _position = position;
+        if (!ApplyAt(loop, inLoop, stamp))
+            return;
+        if (fire && !Invoke(onUpdate, "OnUpdate", stamp))
+            return;
+        if (!reachedEnd)
+        {
+            IsComplete = false;
+            return;
+        }
+        if (IsComplete)
+            return;
+        IsComplete = true;
+        if (fire && !Invoke(onStepComplete, "OnStepComplete", stamp))
+            return;
+        if (fire && !Invoke(onComplete, "OnComplete", stamp))
+            return;
+        if (Parent is null)
+            KillCore(true);
+    }
+
+    private bool ApplyAt(int loop, float inLoop, int stamp)
+    {
+        if (TargetGone || LinkGone)
+        {
+            KillCore(false);
+            return false;
+        }
+        var d = LoopDuration;
+        var t = d > 0f ? inLoop / d : 1f;
+        if (LoopType == LoopType.Yoyo && (loop & 1) == 1)
+            t = 1f - t;
+        var eased = Curve?.EvaluateNormalized(t) ?? EaseFunctions.Evaluate(Ease, t, Overshoot, Amplitude, Period);
+        Apply(eased, LoopType == LoopType.Incremental ? loop : 0);
+        return StillCurrent(stamp);
+    }
+
+    private bool Invoke(Action? callback, string kind, int stamp)
+    {
+        if (callback is null)
+            return true;
+        try
+        {
+            callback();
+        }
+        catch (Exception e)
+        {
+            Manager.ReportCallbackFailure(this, kind, e);
+        }
+        return StillCurrent(stamp);
+    }
+
+    /// <summary>Jumps to the end; an endless tween ends with its current loop. Without callbacks nothing is called on the way.</summary>
+    public void Complete(bool withCallbacks = true)
+    {
+        if (!IsActive || Parent is not null)
+            return;
+        if (IsComplete)
+        {
+            KillCore(true);
+            return;
+        }
+        if (Loops < 0)
+            Loops = (LoopDuration <= 0f ? 0 : (int)Math.Min(Math.Floor(_position / LoopDuration), int.MaxValue - 2)) + 1;
+        _delayElapsed = Delay;
+        SafeGoto(Duration(), withCallbacks);
+        if (IsActive && IsComplete && Parent is null)
+            KillCore(withCallbacks);
+    }
+
+    /// <summary>Stops the tween where it is, or at its end when <paramref name="complete"/>. A killed tween never runs again.</summary>
+    public void Kill(bool complete = false)
+    {
+        if (!IsActive)
+            return;
+        if (complete && Parent is null)
+            Complete();
+        if (IsActive)
+            KillCore(true);
+    }
+
+    public Tween Pause()
+    {
+        _playing = false;
+        return this;
+    }
+
+    public Tween Play()
+    {
+        _playing = true;
+        return this;
+    }
+
+    public void TogglePause() => _playing = !_playing;
+
+    /// <summary>Back to the start values and playing again, its delay included unless told otherwise.</summary>
+    public void Restart(bool includeDelay = true)
+    {
+        if (!IsActive || Parent is not null)
+            return;
+        if (HasStarted)
+            SafeGoto(0f, false);
+        _loop = 0;
+        _position = 0f;
+        IsComplete = false;
+        _delayElapsed = includeDelay ? 0f : Delay;
+        _playing = true;
+    }
+
+    /// <summary>Ends the tween's life; with <paramref name="withCallback"/> its kill callback runs.</summary>
+    internal void KillCore(bool withCallback)
+    {
+        if (!IsActive)
+            return;
+        IsActive = false;
+        _stamp++;
+        OnKilled();
+        if (withCallback)
+            Invoke(onKill, "OnKill", _stamp);
+    }
+
+    /// <summary>Whether settings may still change: only before the tween has started and while it is not in a started sequence.</summary>
+    internal bool IsEditable => IsActive && !HasStarted;
+}

@@ -1,0 +1,110 @@
+using Platform.Objects;
+using Platform.Rendering;
+
+namespace Platform.UI;
+
+/// <summary>
+/// A control the pointer can press. It follows the pointer (over, pressed) and whether it may be
+/// used at all — its own <see cref="interactable"/> flag and every <see cref="CanvasGroup"/>
+/// above it — and tints its target graphic to match.
+/// </summary>
+public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+{
+    private Graphic? _targetGraphic;
+    private bool _targetGraphicSet;
+    private bool _pointerDown;
+    private bool _pointerInside;
+    private Color _appliedTint = Color.white;
+
+    public bool interactable { get; set; } = true;
+
+    public SelectableTransition transition { get; set; } = SelectableTransition.ColorTint;
+
+    public ColorBlock colors { get; set; } = ColorBlock.defaultColorBlock;
+
+    /// <summary>The graphic that shows the state; by default the first graphic on the control's own object.</summary>
+    public Graphic? targetGraphic
+    {
+        get => _targetGraphicSet ? _targetGraphic : GetComponent<Graphic>();
+        set
+        {
+            if (_targetGraphic is not null)
+                _targetGraphic.Tint = Color.white;
+            _targetGraphic = value;
+            _targetGraphicSet = true;
+            _appliedTint = Color.white;
+            ApplyTint();
+        }
+    }
+
+    /// <summary>True while the pointer that pressed this control is still down.</summary>
+    protected bool IsPressed => _pointerDown;
+
+    /// <summary>Whether the control may be used now: its own flag, and no group above it forbids it.</summary>
+    public bool IsInteractable()
+    {
+        if (!interactable)
+            return false;
+        for (var t = transform; t is not null; t = t.parent)
+            if (t.gameObject.GetComponent<CanvasGroup>() is { interactable: false })
+                return false;
+        return true;
+    }
+
+    public virtual void OnPointerDown(PointerEventData eventData)
+    {
+        _pointerDown = true;
+        ApplyTint();
+    }
+
+    public virtual void OnPointerUp(PointerEventData eventData)
+    {
+        _pointerDown = false;
+        ApplyTint();
+    }
+
+    public virtual void OnPointerEnter(PointerEventData eventData)
+    {
+        _pointerInside = true;
+        ApplyTint();
+    }
+
+    public virtual void OnPointerExit(PointerEventData eventData)
+    {
+        _pointerInside = false;
+        ApplyTint();
+    }
+
+    protected internal override void OnEnable() => ApplyTint();
+
+    protected internal override void OnDisable()
+    {
+        _pointerDown = false;
+        _pointerInside = false;
+        ApplyTint();
+    }
+
+    /// <summary>The interactable flag or a group above may change at any time, so the tint is checked each frame.</summary>
+    protected internal override void LateUpdate() => ApplyTint();
+
+    private void ApplyTint()
+    {
+        var target = targetGraphic;
+        if (target is null)
+            return;
+        var tint = transition == SelectableTransition.ColorTint ? StateColor() : Color.white;
+        if (tint == _appliedTint && target.Tint == tint)
+            return;
+        _appliedTint = tint;
+        target.Tint = tint;
+    }
+
+    private Color StateColor()
+    {
+        if (!IsInteractable())
+            return colors.disabledColor;
+        if (_pointerDown && _pointerInside)
+            return colors.pressedColor;
+        return _pointerInside || _pointerDown ? colors.highlightedColor : colors.normalColor;
+    }
+}

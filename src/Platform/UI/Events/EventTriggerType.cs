@@ -1,0 +1,10 @@
+namespace Platform.UI;
+
+public enum EventTriggerType
+{
+    PointerEnter,
+    PointerExit,
+    PointerDown,
+    PointerUp,
+    PointerClick,
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Platform.Objects;
+
+namespace Platform.UI;
+
+/// <summary>
+/// Finds the top-most raycast target under a screen point: screen canvases before world ones,
+/// higher sorting order first, and within a canvas the reverse of the draw order (children
+/// above their parent, later siblings above earlier ones).
+/// </summary>
+internal static class UiRaycaster
+{
+    public static GameObject? Raycast(UiSystem ui, Vector2 point)
+    {
+        return Search(ui.ScreenRoots, point) ?? Search(ui.WorldRoots, point);
+    }
+
+    private static GameObject? Search(IReadOnlyList<Canvas> roots, Vector2 point)
+    {
+        for (var i = roots.Count - 1; i >= 0; i--)
+        {
+            var root = roots[i];
+            if (!root.isActiveAndEnabled)
+                continue;
+            var hit = Hit(root.transform, point, UiProjector.For(root), true);
+            if (hit is not null)
+                return hit;
+        }
+        return null;
+    }
+
+    private static GameObject? Hit(Transform t, Vector2 point, UiProjector projector, bool isRoot)
+    {
+        var go = t.gameObject;
+        if (!UiTree.Read(go, isRoot, out var rect, out var group) || group is { blocksRaycasts: false })
+            return null;
+        var children = t.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var hit = Hit(children[i], point, projector, false);
+            if (hit is not null)
+                return hit;
+        }
+        if (rect is null || !HasTarget(go))
+            return null;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        var m = t.localToWorldMatrix;
+        return UiTree.ScreenCorners(rect.CachedRect, m, projector, corners) && UiTree.QuadContains(corners, point) ? go : null;
+    }
+
+    private static bool HasTarget(GameObject go)
+    {
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { raycastTarget: true } g && g.isActiveAndEnabled)
+                return true;
+        return false;
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Platform.Rendering;
+
+namespace Platform.UI;
+
+/// <summary>
+/// Text in the bundled font, laid out in the label's rectangle: aligned nine ways, wrapped at
+/// spaces, optionally sized to fit, with an optional thin outline. Labels let the pointer pass
+/// unless told otherwise.
+/// </summary>
+public sealed class Label : Graphic
+{
+    private readonly TextLayout _layout = new();
+    private string _text = "";
+
+    public Label()
+    {
+        raycastTarget = false;
+    }
+
+    public string text
+    {
+        get => _text;
+        set => _text = value ?? "";
+    }
+
+    /// <summary>The size in canvas units (the height of an em); with auto-size, the size it was last laid out at is <see cref="LaidOutFontSize"/>.</summary>
+    public float fontSize { get; set; } = 36f;
+
+    public TextAlignment alignment { get; set; } = TextAlignment.TopLeft;
+
+    /// <summary>Chooses the largest size between <see cref="fontSizeMin"/> and <see cref="fontSizeMax"/> that fits the rectangle.</summary>
+    public bool autoSize { get; set; }
+
+    public float fontSizeMin { get; set; } = 18f;
+
+    public float fontSizeMax { get; set; } = 72f;
+
+    public bool wordWrap { get; set; } = true;
+
+    public Color outlineColor { get; set; } = new(0.1f, 0.1f, 0.12f, 1f);
+
+    /// <summary>Outline thickness in canvas units; 0 draws none.</summary>
+    public float outlineWidth { get; set; }
+
+    /// <summary>The lines and size of the last layout (after a paint or <see cref="ForceLayout"/>).</summary>
+    public TextLayout Layout => _layout;
+
+    public float LaidOutFontSize => _layout.FontSize;
+
+    /// <summary>Lays the text out now with the given metrics (or the world's), as a paint would.</summary>
+    public void ForceLayout(ITextMetrics? metrics = null)
+    {
+        var r = rectTransform.rect;
+        _layout.Update(_text, r.width, r.height, fontSize, autoSize, fontSizeMin, fontSizeMax, wordWrap,
+            metrics ?? gameObject.World.Ui.TextMetrics);
+    }
+
+    internal override void Paint(ref UiPaintContext context)
+    {
+        var tint = PaintColor(context.Alpha);
+        if (_text.Length == 0 || tint.a <= 0f)
+            return;
+        var r = context.Rect;
+        _layout.Update(_text, r.width, r.height, fontSize, autoSize, fontSizeMin, fontSizeMax, wordWrap, context.Painter);
+        if (!context.TryToScreen(r.min, out var bottomLeft) || !context.TryToScreen(new Vector2(r.xMin, r.yMax), out var topLeft)
+            || !context.TryToScreen(new Vector2(r.xMax, r.yMin), out var bottomRight))
+            return;
+        var pixelsPerUnit = r.height > 0f ? Vector2.Distance(bottomLeft, topLeft) / r.height
+            : r.width > 0f ? Vector2.Distance(bottomLeft, bottomRight) / r.width : 0f;
+        if (pixelsPerUnit <= 0f)
+            return;
+        var outline = outlineColor with { a = outlineColor.a * context.Alpha };
+        var top = BlockTop(r);
+        var lines = _layout.Lines;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            if (line.Length == 0)
+                continue;
+            var corner = new Vector2(LineLeft(r, line.Width), top - i * _layout.LineHeight);
+            if (!context.TryToScreen(corner, out var screen))
+                continue;
+            var run = new UiTextRun(_text, line.Start, line.Length, screen, _layout.FontSize * pixelsPerUnit,
+                line.Width * pixelsPerUnit, tint, outline, outlineWidth * pixelsPerUnit);
+            context.Painter.DrawText(in run);
+        }
+    }
+
+    private float BlockTop(Rect r) => alignment switch
+    {
+        TextAlignment.TopLeft or TextAlignment.Top or TextAlignment.TopRight => r.yMax,
+        TextAlignment.BottomLeft or TextAlignment.Bottom or TextAlignment.BottomRight => r.yMin + _layout.Height,
+        _ => r.yMax - (r.height - _layout.Height) * 0.5f,
+    };
+
+    private float LineLeft(Rect r, float lineWidth) => alignment switch
+    {
+        TextAlignment.TopLeft or TextAlignment.Left or TextAlignment.BottomLeft => r.xMin,
+        TextAlignment.TopRight or TextAlignment.Right or TextAlignment.BottomRight => r.xMax - lineWidth,
+        _ => r.xMin + (r.width - lineWidth) * 0.5f,
+    };
+}

@@ -1,0 +1,9 @@
+namespace Platform.UI;
+
+public enum Origin360
+{
+    Bottom,
+    Right,
+    Top,
+    Left,
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Platform.Objects;
+
+namespace Platform.UI;
+
+/// <summary>
+/// The root of a piece of UI. A screen canvas covers the screen: its rectangle is the screen
+/// in canvas units (pixels divided by the scaler's factor) and its transform is driven so that
+/// world x and y below it are screen pixels. A world canvas is placed by its own transform and
+/// seen through the camera. A canvas inside another one draws in place within it; switching
+/// it off hides its subtree.
+/// </summary>
+public sealed class Canvas : Behaviour
+{
+    private RectTransform? _rectTransform;
+
+    public RenderMode renderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
+
+    /// <summary>Root canvases of one kind draw in rising order; a higher one is also hit first.</summary>
+    public int sortingOrder { get; set; }
+
+    /// <summary>Screen pixels per canvas unit (1 for world canvases), as of the last layout.</summary>
+    public float scaleFactor { get; private set; } = 1f;
+
+    public RectTransform rectTransform =>
+        _rectTransform is { IsDestroyed: false } rt ? rt : _rectTransform = RectTransform.For(gameObject);
+
+    /// <summary>True when no canvas sits above this one.</summary>
+    public bool isRootCanvas => transform.parent?.gameObject.GetComponentInParent<Canvas>() is null;
+
+    /// <summary>The top-most canvas at or above this one.</summary>
+    public Canvas rootCanvas
+    {
+        get
+        {
+            var root = this;
+            for (var t = transform.parent; t is not null; t = t.parent)
+                if (t.gameObject.GetComponent<Canvas>() is { } c)
+                    root = c;
+            return root;
+        }
+    }
+
+    internal bool IsScreenSpace => renderMode != RenderMode.WorldSpace;
+
+    internal long Order => Sequence;
+
+    /// <summary>Brings every canvas of the world up to date with the screen and the rectangles now.</summary>
+    public static void ForceUpdateCanvases() => Hosting.World.Current.Ui.Layout(Hosting.World.Current);
+
+    protected internal override void OnAttached()
+    {
+        var world = gameObject.World;
+        world.Ui.Register(this);
+        if (isRootCanvas)
+            Layout(world.ScreenWidth, world.ScreenHeight);
+    }
+
+    protected internal override void OnDetached() => gameObject.World.Ui.Unregister(this);
+
+    /// <summary>Lays out this root canvas and everything below it for a screen of the given size.</summary>
+    internal void Layout(int screenWidth, int screenHeight)
+    {
+        var rt = rectTransform;
+        if (IsScreenSpace)
+            FitScreen(rt, screenWidth, screenHeight);
+        else
+            scaleFactor = 1f;
+        rt.Sync(null, default);
+        RectTransform.LayoutChildren(rt, rt.CachedRect);
+    }
+
+    private void FitScreen(RectTransform rt, int screenWidth, int screenHeight)
+    {
+        var scale = GetComponent<CanvasScaler>()?.ScaleFor(screenWidth, screenHeight) ?? 1f;
+        scaleFactor = scale;
+        var t = transform;
+        var centre = new Vector3(screenWidth * 0.5f, screenHeight * 0.5f, 0f);
+        if (t.position != centre)
+            t.position = centre;
+        if (t.rotation != Quaternion.Identity)
+            t.rotation = Quaternion.Identity;
+        var parentScale = t.parent?.lossyScale ?? Vector3.One;
+        var wanted = new Vector3(Divide(scale, parentScale.X), Divide(scale, parentScale.Y), Divide(scale, parentScale.Z));
+        if (t.localScale != wanted)
+            t.localScale = wanted;
+        rt.anchorMin = Vector2.Zero;
+        rt.anchorMax = Vector2.Zero;
+        rt.pivot = new Vector2(0.5f, 0.5f);
+        rt.sizeDelta = new Vector2(screenWidth / scale, screenHeight / scale);
+    }
+
+    private static float Divide(float a, float b) => b == 0f ? a : a / b;
+}

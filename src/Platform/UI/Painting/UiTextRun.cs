@@ -1,0 +1,26 @@
+using System.Numerics;
+using Platform.Rendering;
+
+namespace Platform.UI;
+
+/// <summary>
+/// One laid-out line of a label: the characters <see cref="Start"/>..<see cref="Start"/>+<see cref="Length"/>
+/// of <see cref="Text"/>, drawn from <see cref="TopLeft"/> (screen pixels, y up) at
+/// <see cref="FontSize"/> pixels. The outline is drawn around the glyphs when its width is above 0.
+/// </summary>
+public readonly record struct UiTextRun(
+    string Text,
+    int Start,
+    int Length,
+    Vector2 TopLeft,
+    float FontSize,
+    float Width,
+    Color Color,
+    Color OutlineColor,
+    float OutlineWidth)
+{
+    /// <summary>True when the run is the whole text, so a backend can draw the string as it is.</summary>
+    public bool IsWholeText => Start == 0 && Length == Text.Length;
+
+    public ReadOnlySpan<char> Characters => Text.AsSpan(Start, Length);
+}

@@ -1,0 +1,371 @@
+using Platform.Logging;
+using Platform.Objects;
+using Platform.Timing;
+using Platform.Tweening;
+
+namespace Platform.Tests.Tweening;
+
+public class TweenTests
+{
+    private sealed class Box
+    {
+        public float Value;
+    }
+
+    private static Tweener<float> Linear(Box box, float end, float duration) =>
+        Tweens.To(() => box.Value, v => box.Value = v, end, duration).SetEase(Ease.Linear);
+
+    private static void Run(HostFixture f, float seconds) => f.Host.RunFor(seconds, 0.1f);
+
+    private static List<string> Errors(HostFixture f)
+    {
+        var errors = new List<string>();
+        f.Host.World.Log.MessageReceived += (text, _, kind) =>
+        {
+            if (kind is LogType.Exception or LogType.Error)
+                errors.Add(text);
+        };
+        return errors;
+    }
+
+    [Fact]
+    public void A_tween_moves_by_frames_and_lands_exactly_on_its_end_then_dies()
+    {
+        using var f = new HostFixture();
+        var box = new Box();
+        var completed = 0;
+        var tween = Linear(box, 10f, 1f).OnComplete(() => completed++);
+        Run(f, 0.5f);
+        Assert.Equal(5f, box.Value, 4);
+        Assert.True(tween.IsPlaying);
+        Run(f, 0.5f);
+        Assert.Equal(10f, box.Value);
+        Assert.Equal(1, completed);
+        Assert.False(tween.IsActive);
+        Run(f, 0.5f);
+        Assert.Equal(1, completed);
+    }
+
+    [Fact]
+    public void A_delayed_tween_reads_its_start_value_when_the_delay_ends()
+    {
+        using var f = new HostFixture();
+        var box = new Box();
+        var started = 0;
+        Linear(box, 10f, 1f).SetDelay(0.3f).OnStart(() => started++);
+        Run(f, 0.2f);
+        box.Value = 4f;
+        Run(f, 0.1f);
+        Assert.Equal(1, started);
+        Assert.Equal(4f, box.Value, 4);
+        Run(f, 0.5f);
+        Assert.Equal(7f, box.Value, 4);
+    }
+
+    public static TheoryData<LoopType, int, float, float> LoopCases => new()
+    {
+        { LoopType.Restart, 2, 0.5f, 5f },
+        { LoopType.Restart, 2, 1.5f, 5f },
+        { LoopType.Restart, 2, 2f, 10f },
+        { LoopType.Yoyo, 2, 1.2f, 8f },
+        { LoopType.Yoyo, 2, 2f, 0f },
+        { LoopType.Yoyo, 3, 3f, 10f },
+        { LoopType.Incremental, 3, 2.5f, 25f },
+        { LoopType.Incremental, 3, 3f, 30f },
+    };
+
+    [Theory]
+    [MemberData(nameof(LoopCases))]
+    public void Loops_restart_play_back_or_add_up(LoopType type, int loops, float at, float expected)
+    {
+        using var f = new HostFixture();
+        var box = new Box();
+        Linear(box, 10f, 1f).SetLoops(loops, type);
+        Run(f, at);
+        Assert.Equal(expected, box.Value, 3);
+    }
+
+    [Fact]
+    public void Every_loop_end_is_reported_and_an_endless_tween_completes_at_the_end_of_its_loop()
+    {
+        using var f = new HostFixture();
+        var box = new Box();
+        var steps = 0;
+        var completed = 0;
+        var tween = Linear(box, 10f, 1f).SetLoops(-1, LoopType.Yoyo).OnStepComplete(() => steps++).OnComplete(() => completed++);
+        Run(f, 10.5f);
+        Assert.Equal(10, steps);
+        Assert.True(tween.IsPlaying);
+        Assert.Equal(float.PositiveInfinity, tween.Duration());
+        tween.Complete();
+        Assert.Equal(10f, box.Value); // the 11th loop, a forward one, ended
+        Assert.Equal(11, steps);
+        Assert.Equal(1, completed);
+        Assert.False(tween.IsActive);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void Complete_jumps_to_the_end_with_or_without_callbacks(bool withCallbacks, int expectedCalls)
+    {
+        using var f = new HostFixture();
+        var box = new Box();
+        var calls = 0;
+        var tween = Linear(box, 10f, 1f).SetDelay(5f).OnUpdate(() => calls++).OnComplete(() => calls += 100);
+        tween.Complete(withCallbacks);
+        Assert.Equal(10f, box.Value);
+        Assert.Equal(expectedCalls * 101, calls);
+        Assert.False(tween.IsActive);
+    }
+
+    [Fact]
+    public void Kill_and_complete_by_id_or_target_reach_only_the_matching_tweens()
+    {
+        using var f = new HostFixture();
+        var a = new Box();
+        var b = new Box();
+        var c = new Box();
+        var target = new object();
+        Linear(a, 10f, 1f).SetId("MoneyAnimation");
+        Linear(b, 10f, 1f).SetTarget(target);
+        var other = Linear(c, 10f, 1f).SetId("moneyRotate0");
+        Run(f, 0.5f);
+        Assert.True(Tweens.IsTweening("MoneyAnimation"));
+        Assert.Equal(3, Tweens.TotalPlaying);
+
+        Assert.Equal(1, Tweens.Complete("MoneyAnimation"));
+        Assert.Equal(1, Tweens.Kill(target));
+        Assert.Equal(0, Tweens.Kill("nothing"));
+        Assert.Equal(0, Tweens.Kill(null));
+        Assert.Equal(10f, a.Value);
+        Assert.Equal(5f, b.Value, 4);
+        Assert.False(Tweens.IsTweening("MoneyAnimation"));
+        Assert.True(other.IsPlaying);
+        Assert.Equal(1, Tweens.TotalPlaying);
+
+        Assert.Equal(1, Tweens.Kill("moneyRotate0", complete: true));
+        Assert.Equal(10f, c.Value);
+        Assert.Equal(0, Tweens.TotalPlaying);
+    }
+
+    [Fact]
+    public void Complete_all_without_callbacks_then_kill_all_leaves_nothing()
+    {
+        using var f = new HostFixture();
+        var boxes = new[] { new Box(), new Box() };
+        var completions = 0;
+        foreach (var box in boxes)
+            Linear(box, 3f, 1f).OnComplete(() => completions++);
+        Linear(new Box(), 1f, 1f).SetLoops(-1);
+        Assert.Equal(3, Tweens.CompleteAll(withCallbacks: false));
+        Assert.Equal(0, Tweens.KillAll());
+        Assert.All(boxes, b => Assert.Equal(3f, b.Value));
+        Assert.Equal(0, completions);
+        Assert.Equal(0, Tweens.TotalPlaying);
+    }
+
+    [Fact]
+    public void A_linked_tween_dies_quietly_with_its_object_and_a_destroyed_target_stops_its_tween()
+    {
+        using var f = new HostFixture();
+        var errors = Errors(f);
+        var linkedTo = new GameObject("bill");
+        var moved = new GameObject("roll");
+        var calls = 0;
+        var linked = Linear(new Box(), 1f, 1f).SetLink(linkedTo).OnComplete(() => calls++).OnKill(() => calls++);
+        var targeted = moved.transform.DOMove(new System.Numerics.Vector3(5, 0, 0), 1f).OnComplete(() => calls++);
+        Run(f, 0.2f);
+        EngineObject.Destroy(linkedTo);
+        EngineObject.Destroy(moved);
+        Run(f, 0.2f);
+        Assert.False(linked.IsActive);
+        Assert.False(targeted.IsActive);
+        Run(f, 1f);
+        Assert.Equal(0, calls);
+        Assert.Empty(errors);
+    }
+
+    [Fact]
+    public void Unscaled_tweens_run_while_time_stands_still_and_speed_scales_a_tween()
+    {
+        using var f = new HostFixture();
+        var scaled = new Box();
+        var unscaled = new Box();
+        var fast = new Box();
+        Linear(scaled, 1f, 1f);
+        Linear(unscaled, 1f, 1f).SetUpdate(true);
+        Linear(fast, 1f, 1f).SetUpdate(true).SetSpeed(2f);
+        f.Host.World.Clock.timeScale = 0f;
+        Run(f, 0.5f);
+        Assert.Equal(0f, scaled.Value);
+        Assert.Equal(0.5f, unscaled.Value, 4);
+        Assert.Equal(1f, fast.Value);
+    }
+
+    [Fact]
+    public void A_relative_tween_ends_at_its_start_plus_the_end_value()
+    {
+        using var f = new HostFixture();
+        var box = new Box { Value = 2f };
+        var tween = Linear(box, 3f, 1f).SetRelative().SetLoops(2, LoopType.Incremental);
+        Run(f, 2f);
+        Assert.Equal(8f, box.Value, 4);
+        Assert.Equal(2f, tween.StartValue);
+    }
+
+    [Fact]
+    public void The_default_ease_is_out_quad_and_can_be_changed()
+    {
+        using var f = new HostFixture();
+        var quad = new Box();
+        Tweens.To(() => quad.Value, v => quad.Value = v, 1f, 1f);
+        Tweens.DefaultEase = Ease.Linear;
+        var linear = new Box();
+        Tweens.To(() => linear.Value, v => linear.Value = v, 1f, 1f);
+        Run(f, 0.5f);
+        Assert.Equal(0.75f, quad.Value, 4);
+        Assert.Equal(0.5f, linear.Value, 4);
+    }
+
+    [Fact]
+    public void Failing_callbacks_are_logged_and_do_not_stop_other_tweens_but_a_failing_setter_ends_its_tween()
+    {
+        using var f = new HostFixture();
+        var errors = Errors(f);
+        var box = new Box();
+        var noisy = Linear(new Box(), 1f, 1f).SetId("noisy").OnUpdate(() => throw new InvalidOperationException("boom"));
+        var broken = Tweens.To(() => 0f, _ => throw new InvalidOperationException("bad setter"), 1f, 1f);
+        var healthy = Linear(box, 1f, 1f);
+        Run(f, 1f);
+        Assert.Equal(1f, box.Value);
+        Assert.False(healthy.IsActive);
+        Assert.False(broken.IsActive);
+        Assert.False(noisy.IsActive); // it ran to its end despite its callback
+        Assert.Equal(11, errors.Count);
+        Assert.Contains("InvalidOperationException in the OnUpdate callback of the tween 'noisy': boom", errors);
+        Assert.Contains(errors, e => e.Contains("bad setter"));
+    }
+
+    [Fact]
+    public void Callbacks_may_kill_or_complete_their_own_or_other_tweens()
+    {
+        using var f = new HostFixture();
+        var a = new Box();
+        var b = new Box();
+        var c = new Box();
+        var journal = new List<string>();
+        Tweener<float>? other = null;
+        Tweener<float>? self = null;
+        self = Linear(a, 10f, 1f).OnUpdate(() =>
+        {
+            if (a.Value >= 3f)
+            {
+                other!.Complete();
+                self!.Kill();
+            }
+        }).OnKill(() => journal.Add("a killed")).OnComplete(() => journal.Add("a completed"));
+        other = Linear(b, 10f, 1f).OnComplete(() =>
+        {
+            journal.Add("b completed");
+            Tweens.Complete("c");
+        });
+        Linear(c, 10f, 5f).SetId("c").OnComplete(() => journal.Add("c completed"));
+        Run(f, 0.5f);
+        Assert.Equal(new[] { "b completed", "c completed", "a killed" }, journal);
+        Assert.Equal(3f, a.Value, 4);
+        Assert.Equal(10f, b.Value);
+        Assert.Equal(10f, c.Value);
+        Assert.Equal(0, Tweens.TotalPlaying);
+    }
+
+    [Fact]
+    public void A_tween_restarted_from_its_own_completion_keeps_running()
+    {
+        using var f = new HostFixture();
+        var box = new Box();
+        var runs = 0;
+        Tweener<float>? tween = null;
+        tween = Linear(box, 1f, 0.5f).OnComplete(() =>
+        {
+            if (++runs < 3)
+                tween!.Restart();
+        });
+        Run(f, 2f);
+        Assert.Equal(3, runs);
+        Assert.False(tween.IsActive);
+    }
+
+    [Fact]
+    public void Pause_holds_a_tween_play_resumes_it_and_restart_rewinds_it()
+    {
+        using var f = new HostFixture();
+        var box = new Box();
+        var tween = Linear(box, 10f, 1f);
+        Run(f, 0.3f);
+        tween.Pause();
+        Run(f, 0.5f);
+        Assert.Equal(3f, box.Value, 4);
+        Assert.Equal(0, Tweens.TotalPlaying);
+        tween.Play();
+        Run(f, 0.2f);
+        Assert.Equal(5f, box.Value, 4);
+        Assert.Equal(0.5f, tween.Elapsed(), 4);
+        tween.Restart();
+        Assert.Equal(0f, box.Value);
+        Run(f, 0.1f);
+        Assert.Equal(1f, box.Value, 4);
+    }
+
+    [Fact]
+    public void Settings_after_the_start_are_refused_with_a_warning()
+    {
+        using var f = new HostFixture();
+        var warnings = new List<string>();
+        f.Host.World.Log.MessageReceived += (text, _, kind) => { if (kind == LogType.Warning) warnings.Add(text); };
+        var box = new Box();
+        var tween = Linear(box, 10f, 1f);
+        Run(f, 0.1f);
+        tween.SetLoops(3).SetDelay(2f);
+        Run(f, 0.9f);
+        Assert.False(tween.IsActive);
+        Assert.Equal(2, warnings.Count);
+    }
+
+    private sealed class Probe : Behaviour
+    {
+        public Box Box = new();
+        public List<float> Seen = new();
+        protected internal override void Update() => Seen.Add(Box.Value);
+        protected internal override void LateUpdate() => Seen.Add(Box.Value);
+    }
+
+    [Fact]
+    public void Tweens_run_after_updates_and_before_late_updates()
+    {
+        using var f = new HostFixture();
+        var probe = new GameObject("probe").AddComponent<Probe>();
+        Linear(probe.Box, 1f, 1f);
+        Run(f, 0.1f);
+        Assert.Equal(new[] { 0f, 0.1f }, probe.Seen.Select(v => MathF.Round(v, 4)));
+    }
+
+    [Fact]
+    public void Running_tweens_allocate_nothing_per_frame()
+    {
+        using var f = new HostFixture();
+        var go = new GameObject("busy");
+        var box = new Box();
+        go.transform.DOMove(new System.Numerics.Vector3(1, 2, 3), 1f).SetLoops(-1, LoopType.Yoyo);
+        go.transform.DOLocalRotate(new System.Numerics.Vector3(0, 0, 360), 0.7f, RotateMode.FastBeyond360).SetLoops(-1, LoopType.Incremental);
+        go.transform.DOPunchScale(System.Numerics.Vector3.One, 0.5f).SetLoops(-1);
+        Tweens.Sequence().Append(Linear(box, 1f, 0.3f)).AppendCallback(() => { }).Join(go.transform.DOShakeRotation(0.4f)).SetLoops(-1, LoopType.Yoyo);
+        Run(f, 1f);
+        var tweens = f.Host.World.Tweens;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++)
+            tweens.Update();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(4, tweens.TotalPlaying);
+    }
+}

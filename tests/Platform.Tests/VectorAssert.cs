@@ -1,0 +1,12 @@
+using System.Numerics;
+
+namespace Platform.Tests;
+
+internal static class VectorAssert
+{
+    public static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-4f)
+    {
+        if (Vector3.Distance(expected, actual) > tolerance)
+            Assert.Fail($"Expected {expected} but got {actual} (tolerance {tolerance}).");
+    }
+}
