@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using Platform.Device;
 using TolvaSDK.DataModels;
 
 namespace TolvaSDK;
@@ -20,17 +21,17 @@ public static partial class Utilities
     public static long Timestamp() => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
 
     /// <exception cref="ArgumentOutOfRangeException">The value is not one the engine knows.</exception>
-    public static string GetISOCODE(int lang)
+    public static string GetISOCODE(SystemLanguage lang)
     {
-        if (lang < 0 || lang >= IsoCodes.Length)
+        if ((int)lang < 0 || (int)lang >= IsoCodes.Length)
             throw new ArgumentOutOfRangeException(nameof(lang), lang, "not a system-language value");
-        return IsoCodes[lang];
+        return IsoCodes[(int)lang];
     }
 
-    public static string ConnectionType() => TolvaDevice.Current.Reachability switch
+    public static string ConnectionType() => DeviceInfo.internetReachability switch
     {
-        TolvaReachability.ViaCarrierDataNetwork => "cellular",
-        TolvaReachability.ViaLocalAreaNetwork => "wifi",
+        NetworkReachability.ReachableViaCarrierDataNetwork => "cellular",
+        NetworkReachability.ReachableViaLocalAreaNetwork => "wifi",
         _ => "notReachable",
     };
 

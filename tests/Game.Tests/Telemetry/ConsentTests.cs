@@ -1,3 +1,4 @@
+using Platform.Device;
 using Platform.Logging;
 using Platform.Objects;
 using TolvaSDK;
@@ -7,20 +8,15 @@ namespace Game.Tests.Telemetry;
 
 public sealed class ConsentTests : IDisposable
 {
-    private readonly TelemetryHost _run = new();
     private readonly List<string> _opened = [];
-    private readonly Action<string> _previousOpener = OpenUrl.Opener;
+    private readonly TelemetryHost _run;
 
     public ConsentTests()
     {
-        OpenUrl.Opener = _opened.Add;
+        _run = new TelemetryHost(device: new DeviceOptions { ProductName = "MintFloor", UrlOpener = _opened.Add });
     }
 
-    public void Dispose()
-    {
-        OpenUrl.Opener = _previousOpener;
-        _run.Dispose();
-    }
+    public void Dispose() => _run.Dispose();
 
     private static GameObject Prompt() => EngineObject.Instantiate(MintFloor.Scenes.GDPRPromptTemplate.Prefab);
 
@@ -84,6 +80,6 @@ public sealed class ConsentTests : IDisposable
         openUrl.OpenLink();
 
         Assert.Equal(opens ? [link] : [], _opened);
-        Assert.Equal(!opens, _run.Logs.Any(l => l.Kind == LogType.Warning && l.Text.StartsWith("(Tolva) privacy link ignored")));
+        Assert.Equal(!opens, _run.Logs.Any(l => l.Kind == LogType.Warning && l.Text.StartsWith("OpenURL ignored")));
     }
 }

@@ -1,17 +1,22 @@
 using System.Text.Json;
+using Platform.Device;
 using TolvaSDK;
 using TolvaSDK.DataModels;
 
 namespace Game.Tests.Telemetry;
 
-public sealed class RecordJsonTests
+public sealed class RecordJsonTests : IDisposable
 {
+    private readonly TelemetryHost _run = new();
+
     private static readonly string[] BaseMembers =
     [
         "platform", "creation_date", "session_id", "session_num", "real_time_since_start_up", "user_id", "idfa", "idfv",
         "ab_test_id", "user_tag", "user_labels", "country_code", "bundle_id", "app_version", "build_no", "device_model",
         "os_version", "sdk_version", "engine_version", "lang", "timezone_offset", "connection_type", "consent_status", "order", "api",
     ];
+
+    public void Dispose() => _run.Dispose();
 
     [Fact]
     public void An_event_record_is_compact_with_base_members_first_and_every_member_written()
@@ -27,22 +32,24 @@ public sealed class RecordJsonTests
             TolvaJson.Serialize(record));
     }
 
-    public static TheoryData<BaseData, string[]> DerivedRecords => new()
+    public static TheoryData<Type, string[]> DerivedRecords => new()
     {
-        { new SessionData(), ["start_time", "end_time", "duration"] },
-        { new InitData(), ["is_first_open", "user_group_index"] },
-        { new OpenData(), ["is_first_open", "update_ab"] },
-        { new EventData(), ["type", "level", "custom_data"] },
-        { new ProgressionData(), ["type", "level", "level_try_count", "level_duration", "custom_data"] },
-        { new RevenueData(), ["type", "level", "rev_data", "custom_data"] },
-        { new TransactionData(), ["type", "amount", "final_amount", "source", "level"] },
-        { new MonitoringData<string>(), ["type", "battery_level", "battery_status", "lowPowerModeEnabled", "level", "log_data"] },
+        { typeof(SessionData), ["start_time", "end_time", "duration"] },
+        { typeof(InitData), ["is_first_open", "user_group_index"] },
+        { typeof(OpenData), ["is_first_open", "update_ab"] },
+        { typeof(EventData), ["type", "level", "custom_data"] },
+        { typeof(ProgressionData), ["type", "level", "level_try_count", "level_duration", "custom_data"] },
+        { typeof(RevenueData), ["type", "level", "rev_data", "custom_data"] },
+        { typeof(TransactionData), ["type", "amount", "final_amount", "source", "level"] },
+        { typeof(MonitoringData<string>), ["type", "battery_level", "battery_status", "lowPowerModeEnabled", "level", "log_data"] },
     };
 
     [Theory]
     [MemberData(nameof(DerivedRecords))]
-    public void Derived_records_append_their_own_members_in_order(BaseData record, string[] own)
+    public void Derived_records_append_their_own_members_in_order(Type recordType, string[] own)
     {
+        var record = (BaseData)Activator.CreateInstance(recordType)!;
+
         using var json = JsonDocument.Parse(TolvaJson.Serialize(record));
 
         Assert.Equal([.. BaseMembers, .. own], json.RootElement.EnumerateObject().Select(p => p.Name));
@@ -99,9 +106,16 @@ public sealed class RecordJsonTests
         Assert.NotEmpty(error);
     }
 
-    [Fact]
-    public void An_unknown_battery_charge_is_reported_as_minus_100()
+    [Theory]
+    [InlineData(-1f, BatteryStatus.Unknown, -100, "Unknown")]
+    [InlineData(0.759f, BatteryStatus.Charging, 75, "Charging")]
+    [InlineData(1f, BatteryStatus.Full, 100, "Full")]
+    public void Battery_charge_is_a_truncated_percentage_with_the_state_name(float level, BatteryStatus status, int percent, string name)
     {
-        Assert.Equal((-100, "Unknown"), (new MonitoringData<string>().battery_level, new MonitoringData<string>().battery_status));
+        using var run = new TelemetryHost(device: new DeviceOptions { BatteryLevel = level, BatteryStatus = status });
+
+        var record = new MonitoringData<string>();
+
+        Assert.Equal((percent, name), (record.battery_level, record.battery_status));
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Platform.Device;
 using Platform.Hosting;
 using Platform.Logging;
 using Platform.Objects;
@@ -17,14 +18,21 @@ public sealed class TelemetryHost : IDisposable
 
     private readonly bool _ownsFolder;
 
-    public TelemetryHost(string? origin = null, string? dataFolder = null, bool withClient = false, string appId = AppId, float step = 0.1f)
+    public TelemetryHost(string? origin = null, string? dataFolder = null, bool withClient = false, string appId = AppId, DeviceOptions? device = null)
     {
         _ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("mintfloor-telemetry-").FullName;
-        Host = GameHost.CreateHeadless(new HostOptions { DataFolder = DataFolder, FixedStep = step, RandomSeed = 1, LogToConsole = false });
+        Host = GameHost.CreateHeadless(new HostOptions
+        {
+            DataFolder = DataFolder,
+            FixedStep = 0.1f,
+            RandomSeed = 1,
+            LogToConsole = false,
+            Device = device ?? new DeviceOptions { ProductName = "MintFloor", AppIdentifier = "com.mintfloor.game" },
+        });
         Host.World.Log.MessageReceived += (text, _, kind) => Logs.Add((kind, text));
         Host.World.Assets.Register(TolvaSettingsSO.AssetName, new TolvaSettingsSO { ServiceOrigin = origin ?? "http://127.0.0.1:9", AppID = appId, AppSecret = AppSecret });
-        Host.Step(step);
+        Step();
         if (withClient)
             new GameObject(DesktopTelemetryController.ClientObjectName).AddComponent<Tolva>();
     }

@@ -1,3 +1,4 @@
+using Platform.Device;
 using TolvaSDK;
 using TolvaSDK.DataModels;
 
@@ -104,7 +105,7 @@ public sealed class ValueUtilitiesTests
     [InlineData(42, "EN")]
     public void Language_codes_come_from_the_system_language_value(int lang, string code)
     {
-        Assert.Equal(code, Utilities.GetISOCODE(lang));
+        Assert.Equal(code, Utilities.GetISOCODE((SystemLanguage)lang));
     }
 
     [Theory]
@@ -112,17 +113,16 @@ public sealed class ValueUtilitiesTests
     [InlineData(-1)]
     public void An_unknown_language_value_is_out_of_range(int lang)
     {
-        Assert.Equal("lang", Assert.Throws<ArgumentOutOfRangeException>(() => Utilities.GetISOCODE(lang)).ParamName);
+        Assert.Equal("lang", Assert.Throws<ArgumentOutOfRangeException>(() => Utilities.GetISOCODE((SystemLanguage)lang)).ParamName);
     }
 
     [Theory]
-    [InlineData(TolvaReachability.ViaCarrierDataNetwork, "cellular")]
-    [InlineData(TolvaReachability.ViaLocalAreaNetwork, "wifi")]
-    [InlineData(TolvaReachability.NotReachable, "notReachable")]
-    public void Connection_type_follows_reachability(TolvaReachability reachability, string expected)
+    [InlineData(NetworkReachability.ReachableViaCarrierDataNetwork, "cellular")]
+    [InlineData(NetworkReachability.ReachableViaLocalAreaNetwork, "wifi")]
+    [InlineData(NetworkReachability.NotReachable, "notReachable")]
+    public void Connection_type_follows_reachability(NetworkReachability reachability, string expected)
     {
-        using var run = new TelemetryHost();
-        TolvaDevice.Current = TolvaDevice.Current with { Reachability = reachability };
+        using var run = new TelemetryHost(device: new DeviceOptions { InternetReachability = reachability });
 
         Assert.Equal(expected, Utilities.ConnectionType());
     }

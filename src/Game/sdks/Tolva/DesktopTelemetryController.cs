@@ -17,6 +17,8 @@ public sealed class DesktopTelemetryController
     /// <summary>The scene object the answers are addressed to.</summary>
     public const string ClientObjectName = "Tolva";
 
+    private const string DefaultBuildNumber = "1";
+
     private readonly List<(WebRequest Web, int TryCount, long LastTryTS)> _inFlight = [];
 
     private DesktopTelemetryController()
@@ -38,7 +40,8 @@ public sealed class DesktopTelemetryController
     /// <summary>Desktops have no advertising id.</summary>
     public string FetchAdId() => "";
 
-    public string getBuildNumber() => DesktopBuildInfo.BuildNumber;
+    /// <summary>The Android build number of the game's configuration, whose default is 1.</summary>
+    public string getBuildNumber() => DefaultBuildNumber;
 
     public void TolvaPost(string url, string body, string appId, int tryCount, long lastTryTS)
     {

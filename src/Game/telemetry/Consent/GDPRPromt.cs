@@ -1,3 +1,4 @@
+using Platform.Device;
 using Platform.Objects;
 using TolvaSDK.DataModels;
 
@@ -25,7 +26,7 @@ public sealed class GDPRPromt : Behaviour
 
     public void Setup(GDPRContent content)
     {
-        header = HeaderPrefix + TolvaDevice.Current.ProductName;
+        header = HeaderPrefix + AppInfo.productName;
         header_content = content.header_content ?? "";
         adversting_btn = content.advertising_btn ?? "";
         analytics_btn = content.analytics_btn ?? "";

@@ -1,5 +1,7 @@
 using System.Text.Json.Serialization;
+using Platform.Device;
 using Platform.Logging;
+using Platform.Timing;
 
 namespace TolvaSDK.DataModels;
 
@@ -68,16 +70,15 @@ public class BaseData
         if (TolvaBase.Response is { } response)
             SetResponseData(response);
         TrySetIdfaAndBuildNo();
-        var device = TolvaDevice.Current;
-        idfv = device.DeviceId;
-        os_version = device.OperatingSystem;
-        bundle_id = device.BundleId;
-        app_version = device.AppVersion;
+        idfv = DeviceInfo.deviceUniqueIdentifier;
+        os_version = DeviceInfo.operatingSystem;
+        bundle_id = AppInfo.identifier;
+        app_version = AppInfo.version;
         sdk_version = TolvaBase.tolvaSdkVersion;
-        engine_version = device.EngineVersion;
-        device_model = device.Model;
-        lang = Utilities.GetISOCODE(device.Language);
-        real_time_since_start_up = TolvaDevice.RealtimeSinceStartup;
+        engine_version = AppInfo.engineVersion;
+        device_model = DeviceInfo.deviceModel;
+        lang = Utilities.GetISOCODE(DeviceInfo.systemLanguage);
+        real_time_since_start_up = Time.realtimeSinceStartupAsDouble;
         connection_type = Utilities.ConnectionType();
         api = TolvaBase.tolvaApiVersion;
         try

@@ -1,11 +1,13 @@
+using Platform.Device;
+
 namespace TolvaSDK.DataModels;
 
 /// <summary>A device-health report: battery and a payload such as a log message or a frame rate.</summary>
 public sealed class MonitoringData<T> : BaseData
 {
     public string? type;
-    public int battery_level = BatteryPercent(TolvaDevice.Current.BatteryLevel);
-    public string? battery_status = TolvaDevice.Current.BatteryStatus;
+    public int battery_level = BatteryPercent(DeviceInfo.batteryLevel);
+    public string? battery_status = DeviceInfo.batteryStatus.ToString();
     public string? lowPowerModeEnabled;
     public string? level = ProgressionTracker.GetPlayerLevel.ToString();
     public T? log_data;

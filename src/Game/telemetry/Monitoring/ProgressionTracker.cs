@@ -1,4 +1,3 @@
-using Platform.Hosting;
 using Platform.Storage;
 using Platform.Timing;
 using TolvaSDK.DataModels;
@@ -24,8 +23,8 @@ public static class ProgressionTracker
     public static double LevelStartTime { get => S.LevelStartTime; set => S.LevelStartTime = value; }
     public static bool IsLevelPlaying { get => S.IsLevelPlaying; set => S.IsLevelPlaying = value; }
 
-    /// <summary>The stored level counter; 1 with no host (records built outside a game run).</summary>
-    public static int GetPlayerLevel => World.CurrentOrNull is null ? 1 : StoredSettings.GetInt(LevelKey, 1);
+    /// <summary>The stored level counter.</summary>
+    public static int GetPlayerLevel => StoredSettings.GetInt(LevelKey, 1);
 
     public static int CurrentLevelTryCount => StoredSettings.GetInt(string.Format(TryCountKey, GetPlayerLevel));
 
