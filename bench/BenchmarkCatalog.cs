@@ -9,5 +9,7 @@ public static class BenchmarkCatalog
         new StoredSettingsReadBenchmark(),
         new StoredSettingsFlushBenchmark(),
         new TouchQueryBenchmark(),
+        new TelemetryEventBenchmark(),
+        new TelemetryQueueFileBenchmark(),
     };
 }

@@ -27,9 +27,18 @@ public static partial class Utilities
         obj = null;
         if (!IsFileExists(fileName))
             return false;
-        var text = ReadFromFile(fileName);
-        if (TolvaJson.TryDeserialize(text, out obj, out var error))
-            return true;
+        string error;
+        try
+        {
+            // The name passed the data folder's check in IsFileExists, so it is a plain file name there.
+            var bytes = File.ReadAllBytes(Path.Combine(Files.Folder, fileName));
+            if (TolvaJson.TryDeserialize(bytes, out obj, out error))
+                return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = e.Message;
+        }
         Debug.LogWarning($"(Tolva) {fileName}: {error}");
         TolvaBase.Event("json_convert_error", new CustomData().AddObject("error", error));
         return false;

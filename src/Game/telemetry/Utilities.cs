@@ -28,7 +28,7 @@ public static partial class Utilities
         return IsoCodes[(int)lang];
     }
 
-    public static string ConnectionType() => DeviceInfo.internetReachability switch
+    public static string ConnectionType() => ReachabilitySample.Current switch
     {
         NetworkReachability.ReachableViaCarrierDataNetwork => "cellular",
         NetworkReachability.ReachableViaLocalAreaNetwork => "wifi",

@@ -29,14 +29,32 @@ public static class TolvaJson
             error = $"empty JSON text for {typeof(T).Name}";
             return false;
         }
+        return TryRead(() => JsonSerializer.Deserialize(text, Info(typeof(T))), out record, out error);
+    }
+
+    /// <summary>Reads UTF-8 JSON as it lies in a file, without making it text first.</summary>
+    public static bool TryDeserialize<T>(byte[] utf8, [NotNullWhen(true)] out T? record, out string error) where T : class
+    {
+        record = null;
+        if (utf8.Length == 0)
+        {
+            error = $"empty JSON text for {typeof(T).Name}";
+            return false;
+        }
+        return TryRead(() => JsonSerializer.Deserialize(utf8, Info(typeof(T))), out record, out error);
+    }
+
+    private static bool TryRead<T>(Func<object?> read, [NotNullWhen(true)] out T? record, out string error) where T : class
+    {
         try
         {
-            record = (T?)JsonSerializer.Deserialize(text, Info(typeof(T)));
+            record = (T?)read();
             error = record is null ? $"JSON null where a {typeof(T).Name} was expected" : "";
             return record is not null;
         }
         catch (JsonException e)
         {
+            record = null;
             error = $"malformed {typeof(T).Name} JSON: {e.Message}";
             return false;
         }

@@ -11,6 +11,7 @@ public static class RequestQueueSystem
 {
     public const string QUEUE_DATA_FILE = "TOLVA_REQUEST_QUEUE";
     public const int MAX_FAILED_COUNT = 100;
+    private const int MaxLoggedQueueChars = 64 * 1024;
 
     private static State S => RunState<State>.Current;
 
@@ -78,7 +79,7 @@ public static class RequestQueueSystem
         while (requestQueue.TryDequeue(out var request))
             failedRequestQueue.Add(request);
         var json = TolvaJson.Serialize(new QueueData { queue = failedRequestQueue });
-        Debug.Log("QUEUE -> " + json);
+        Debug.Log("QUEUE -> " + ForLog(json, failedRequestQueue.Count));
         Utilities.SaveToFile(QUEUE_DATA_FILE, json);
         failedRequestQueue = [];
     }
@@ -97,10 +98,17 @@ public static class RequestQueueSystem
             request.url = TolvaRequest.GetRequestUrl(request.requestType);
             request.tryCount = 0;
         }
-        var known = reloaded.Select(r => r.data).ToHashSet();
-        reloaded.AddRange(failedRequestQueue.Where(r => !known.Contains(r.data)));
+        if (failedRequestQueue.Count > 0)
+        {
+            var known = reloaded.Select(r => r.data).ToHashSet();
+            reloaded.AddRange(failedRequestQueue.Where(r => !known.Contains(r.data)));
+        }
         failedRequestQueue = reloaded;
     }
+
+    // A long backlog would put megabytes into one log line at every focus loss; its head says enough.
+    private static string ForLog(string json, int count) =>
+        json.Length <= MaxLoggedQueueChars ? json : $"{json[..MaxLoggedQueueChars]}... ({count} requests, {json.Length} characters)";
 
     private sealed class State
     {
