@@ -1,6 +1,7 @@
 using Platform.Device;
 using Platform.Logging;
 using Platform.Objects;
+using Platform.UI;
 using TolvaSDK;
 using TolvaSDK.DataModels;
 
@@ -28,25 +29,25 @@ public sealed class ConsentTests : IDisposable
     public void Play_is_pressable_exactly_when_every_toggle_is_on(int[] presses, bool playable)
     {
         var panel = Prompt().GetComponentInChildren<MainPanel>()!;
-        Assert.False(panel.playBtnInteractable);
+        Assert.False(panel.playBtn!.interactable);
 
         foreach (var i in presses)
             panel.toggleList[i].OnPointerDown();
 
-        Assert.Equal(playable, panel.playBtnInteractable);
+        Assert.Equal(playable, panel.playBtn.interactable);
     }
 
     [Fact]
     public void A_toggle_moves_its_knob_and_recolours_its_background_both_ways()
     {
-        var toggle = Prompt().GetComponentInChildren<Toggle>()!;
-        var original = toggle.backgroundColor;
+        var toggle = Prompt().GetComponentInChildren<TolvaSDK.Toggle>()!;
+        var original = toggle.background!.color;
 
         toggle.OnPointerDown();
-        Assert.Equal((true, toggle.checkedColor, toggle.checkedPosition), (toggle.IsCheck, toggle.backgroundColor, toggle.knobPosition));
+        Assert.Equal((true, toggle.checkedColor, toggle.checkedPosition), (toggle.IsCheck, toggle.background.color, toggle.toggle!.anchoredPosition));
 
         toggle.OnPointerDown();
-        Assert.Equal((false, original, new System.Numerics.Vector2(-60, 0)), (toggle.IsCheck, toggle.backgroundColor, toggle.knobPosition));
+        Assert.Equal((false, original, new System.Numerics.Vector2(-60, 0)), (toggle.IsCheck, toggle.background.color, toggle.toggle.anchoredPosition));
     }
 
     [Fact]
@@ -59,10 +60,37 @@ public sealed class ConsentTests : IDisposable
         prompt.Setup(new GDPRContent { header_content = "We care", advertising_btn = "Ads", analytics_btn = "Stats", privacy_btn = "Policy", privacy_content = "Text", privacy_link = "https://example.org/p" });
         prompt.PlayButtonPressed();
 
-        Assert.Equal("Thanks you for downloading MintFloor", prompt.header);
-        Assert.Equal(("We care", "Ads", "Stats", "Policy", "Text"), (prompt.header_content, prompt.adversting_btn, prompt.analytics_btn, prompt.privacy_btn, prompt.privacy_content));
+        Assert.Equal("Thanks you for downloading MintFloor", prompt.header!.text);
+        Assert.Equal(("We care", "Ads", "Stats", "Policy", "Text"),
+            (prompt.header_content!.text, prompt.adversting_btn!.text, prompt.analytics_btn!.text, prompt.privacy_btn!.text, prompt.privacy_content!.text));
         Assert.Equal("https://example.org/p", prompt.openUrl!.link);
         Assert.True(prompt.IsAcceptGDPR && pressed);
+    }
+
+    [Fact]
+    public void Switches_and_play_work_by_pointer_on_the_screen()
+    {
+        var prompt = Prompt().GetComponent<GDPRPromt>()!;
+        var panel = prompt.GetComponentInChildren<MainPanel>()!;
+        _run.Step();
+
+        foreach (var toggle in panel.toggleList)
+            Press(toggle.gameObject);
+        Press(panel.playBtn!.gameObject);
+
+        Assert.All(panel.toggleList, t => Assert.True(t.IsCheck));
+        Assert.True(prompt.IsAcceptGDPR);
+    }
+
+    private void Press(GameObject target)
+    {
+        var corners = new System.Numerics.Vector3[4];
+        RectTransform.For(target).GetWorldCorners(corners);
+        var centre = (corners[0] + corners[2]) / 2;
+        _run.Host.PointerDown(centre.X, centre.Y);
+        _run.Step();
+        _run.Host.PointerUp(centre.X, centre.Y);
+        _run.Step();
     }
 
     [Theory]

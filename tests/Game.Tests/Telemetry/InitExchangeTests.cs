@@ -74,7 +74,7 @@ public sealed class InitExchangeTests : IDisposable
         Assert.False(Tolva.isInit);
 
         var prompt = Tolva.Instance!.GetComponentInChildren<GDPRPromt>()!;
-        Assert.Equal("h", prompt.header_content);
+        Assert.Equal("h", prompt.header_content!.text);
         prompt.PlayButtonPressed();
         Assert.True(_run.StepUntil(() => Tolva.isInit));
     }

@@ -1,5 +1,6 @@
 using Platform.Device;
 using Platform.Objects;
+using Platform.UI;
 using TolvaSDK.DataModels;
 
 namespace TolvaSDK;
@@ -10,12 +11,13 @@ public sealed class GDPRPromt : Behaviour
     public const string TemplateName = "GDPRPrompt";
     public const string HeaderPrefix = "Thanks you for downloading ";
 
-    public string header = "";
-    public string header_content = "";
-    public string adversting_btn = "";
-    public string analytics_btn = "";
-    public string privacy_btn = "";
-    public string privacy_content = "";
+    public Canvas? canvas;
+    public Label? header;
+    public Label? header_content;
+    public Label? adversting_btn;
+    public Label? analytics_btn;
+    public Label? privacy_btn;
+    public Label? privacy_content;
     public OpenUrl? openUrl;
 
     private bool isAcceptGDPR;
@@ -26,12 +28,14 @@ public sealed class GDPRPromt : Behaviour
 
     public void Setup(GDPRContent content)
     {
-        header = HeaderPrefix + AppInfo.productName;
-        header_content = content.header_content ?? "";
-        adversting_btn = content.advertising_btn ?? "";
-        analytics_btn = content.analytics_btn ?? "";
-        privacy_btn = content.privacy_btn ?? "";
-        privacy_content = content.privacy_content ?? "";
+        if (canvas is not null)
+            canvas.renderMode = RenderMode.ScreenSpaceCamera;
+        SetText(header, HeaderPrefix + AppInfo.productName);
+        SetText(header_content, content.header_content);
+        SetText(adversting_btn, content.advertising_btn);
+        SetText(analytics_btn, content.analytics_btn);
+        SetText(privacy_btn, content.privacy_btn);
+        SetText(privacy_content, content.privacy_content);
         if (openUrl is not null)
             openUrl.link = content.privacy_link ?? "";
     }
@@ -40,5 +44,11 @@ public sealed class GDPRPromt : Behaviour
     {
         isAcceptGDPR = true;
         OnPlayButtonPressed?.Invoke();
+    }
+
+    private static void SetText(Label? label, string? text)
+    {
+        if (label is not null)
+            label.text = text ?? "";
     }
 }

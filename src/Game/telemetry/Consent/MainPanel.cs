@@ -1,4 +1,5 @@
 using Platform.Objects;
+using Platform.UI;
 
 namespace TolvaSDK;
 
@@ -6,16 +7,19 @@ namespace TolvaSDK;
 public sealed class MainPanel : Behaviour
 {
     public List<Toggle> toggleList = [];
+    public Button? playBtn;
 
-    /// <summary>Whether the play button takes presses.</summary>
-    public bool playBtnInteractable { get; private set; }
-
-    public void OnAnyToggleChanged() => playBtnInteractable = toggleList.All(t => t.IsCheck);
+    public void OnAnyToggleChanged()
+    {
+        if (playBtn is not null)
+            playBtn.interactable = toggleList.All(t => t.IsCheck);
+    }
 
     protected override void Awake()
     {
         foreach (var toggle in toggleList)
             toggle.OnToggleChanged += OnAnyToggleChanged;
-        playBtnInteractable = false;
+        if (playBtn is not null)
+            playBtn.interactable = false;
     }
 }
