@@ -80,8 +80,11 @@ public sealed partial class Tolva : Behaviour
 
     protected override void OnDisable() => Platform.Hosting.Application.logMessageReceived -= TolvaBase.HandleLog;
 
+    // The host had focus before this object existed, so its first frame is the first focus gain:
+    // without it the saved queue would not be reloaded before the next focus loss overwrote it.
     protected override void Start()
     {
+        FocusGained();
         if (!initManually)
             Init();
     }

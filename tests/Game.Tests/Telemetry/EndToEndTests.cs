@@ -79,26 +79,31 @@ public sealed class EndToEndTests : IDisposable
     }
 
     [Fact]
-    public void A_collector_down_at_start_loses_nothing_the_records_go_out_on_a_later_run()
+    public void A_collector_down_at_start_lets_init_finish_and_its_records_go_out_on_a_later_run()
     {
         int port;
-        using (var probe = new CollectorRun())
-            port = probe.Port;
-        var origin = $"http://127.0.0.1:{port}";
-        using (var offline = Run(origin))
+        using (var first = new CollectorRun())
+        {
+            port = first.Port;
+            Run(first).Dispose();
+        }
+
+        using (var offline = Run($"http://127.0.0.1:{port}"))
         {
             Assert.False(TolvaNetwork.isInitRequestSuccess);
             Tolva.SendCustomEvent("while_offline", "1");
+            Tolva.SendCustomEvent("still_offline", "2");
         }
+        var saved = TolvaJson.FromJson<QueueData>(File.ReadAllText(Path.Combine(_folder, RequestQueueSystem.QUEUE_DATA_FILE)))!;
+        Assert.Equal(2, saved.queue!.Count(r => r.requestType == RequestType.EVENT));
 
         using var collector = new CollectorRun(port);
-        // The offline run knew no user id yet; a user from the service is needed for the records to go.
-        using (Run(collector))
-        {
-        }
         using var later = Run(collector);
-        Assert.True(later.StepUntil(() => collector.RecordKinds.Contains("session")));
-        Assert.Contains("/v2/open/init 202", collector.Server.Handshakes);
+
+        Assert.True(later.StepUntil(() => collector.RecordKinds.Count(k => k == "event") == 2));
+        var types = collector.Server.Records.Snapshot().Where(r => r.Kind == "event").Select(r => (string?)r.Body["type"]);
+        // The back-off scan walks the failed list from its end, so the order may turn round.
+        Assert.Equal(["still_offline", "while_offline"], types.Order());
     }
 
     [Fact]
