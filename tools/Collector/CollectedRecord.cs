@@ -10,5 +10,5 @@ public sealed record CollectedRecord(string Kind, DateTimeOffset Received, JsonN
         ["kind"] = Kind,
         ["received"] = Received.ToString("O"),
         ["body"] = Body.DeepClone(),
-    }.ToJsonString();
+    }.ToJsonString(CollectorJson.Options);
 }

@@ -16,8 +16,8 @@ public static class InitResponder
 
     public static Answer Respond(CollectorSettings settings, string requestBody, string? previousHash)
     {
-        var remote = settings.Remote.ToJsonString();
-        var gdpr = settings.Gdpr?.ToJsonString() ?? "";
+        var remote = settings.Remote.ToJsonString(CollectorJson.Options);
+        var gdpr = settings.Gdpr?.ToJsonString(CollectorJson.Options) ?? "";
         var identityHalf = Half(settings.CountryCode + "\n" + gdpr);
         var hash = identityHalf + "." + Half(remote);
         if (previousHash == hash)
@@ -31,7 +31,7 @@ public static class InitResponder
             ["country_code"] = settings.CountryCode,
             ["remote"] = JsonNode.Parse(remote),
         };
-        return new Answer(202, response.ToJsonString(), hash);
+        return new Answer(202, response.ToJsonString(CollectorJson.Options), hash);
     }
 
     // A returning client keeps its id; a new one gets a fresh id.

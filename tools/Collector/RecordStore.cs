@@ -17,8 +17,17 @@ public sealed class RecordStore
         lock (_gate)
         {
             _records.Add(record);
-            if (_file is not null)
+            if (_file is null)
+                return;
+            try
+            {
                 File.AppendAllText(_file, record.ToJsonLine() + "\n");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // The record stays on the page; only the file copy is missing.
+                Console.Error.WriteLine($"Cannot append to '{_file}': {e.Message}");
+            }
         }
     }
 

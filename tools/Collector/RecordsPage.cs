@@ -21,7 +21,7 @@ public static class RecordsPage
         {
             page.Append("<tr><td>").Append(record.Received.ToString("HH:mm:ss.fff"))
                 .Append("</td><td>").Append(WebUtility.HtmlEncode(record.Kind))
-                .Append("</td><td><pre>").Append(WebUtility.HtmlEncode(record.Body.ToJsonString())).Append("</pre></td></tr>");
+                .Append("</td><td><pre>").Append(WebUtility.HtmlEncode(record.Body.ToJsonString(CollectorJson.Options))).Append("</pre></td></tr>");
         }
         return page.Append("</table></body></html>").ToString();
     }
