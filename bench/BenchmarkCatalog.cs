@@ -9,6 +9,8 @@ public static class BenchmarkCatalog
         new StoredSettingsReadBenchmark(),
         new StoredSettingsFlushBenchmark(),
         new TouchQueryBenchmark(),
+        new TweenFrameBenchmark(),
+        new UiFrameBenchmark(),
         new TelemetryEventBenchmark(),
         new TelemetryQueueFileBenchmark(),
     };

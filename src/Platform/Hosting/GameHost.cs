@@ -8,7 +8,7 @@ namespace Platform.Hosting;
 
 /// <summary>
 /// Runs a world frame by frame. One frame, always in this order:
-/// input → messages by name → scene loads → starts → updates → routines → tweens → late updates →
+/// input → messages by name → UI pointer events → scene loads → starts → updates → routines → tweens → late updates →
 /// teardown of destroyed objects → render → stored-settings flush.
 /// Focus is gained at start and lost before quitting, so everything that saves on focus loss runs.
 /// </summary>

@@ -15,7 +15,7 @@ public sealed class Material
     {
         this.name = name;
         _colors = new() { [ShaderProperties.Color] = Color.white };
-        _floats = new() { [ShaderProperties.Proportion] = 1f, [ShaderProperties.R] = 0f };
+        _floats = new() { [ShaderProperties.Proportion] = 1f };
         _textures = new() { [ShaderProperties.BaseMap] = null };
     }
 

@@ -12,7 +12,7 @@ public static class ShaderProperties
     /// <summary>How much of the object shows along its local z: 0 none, 1 all; the front (+z) end appears first.</summary>
     public const string Proportion = "_Proportion";
 
-    /// <summary>A 0..1 progress value (screen flashes grow a ring with it).</summary>
+    /// <summary>A 0..1 progress value. A UI material that has it is drawn as a flash: a ring growing to the quad's edge and fading out as it goes from 0 to 1.</summary>
     public const string R = "_R";
 
     /// <summary>Corner colours of fill bars, blended across the quad.</summary>

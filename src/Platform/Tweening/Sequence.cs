@@ -5,10 +5,13 @@ namespace Platform.Tweening;
 /// <summary>
 /// A timeline of tweens and callbacks played as one tween. Its children are driven by it alone; it can
 /// loop, ease and nest like any tween. Build it before it starts: once it plays, it takes no more entries.
-/// Callbacks run when the play head passes them going forwards.
+/// Callbacks run when the play head passes them going forwards. Incremental loops of a sequence play as restarts.
 /// </summary>
 public sealed class Sequence : Tween
 {
+    // Float frame sums land a hair before an entry's start; that counts as reaching it.
+    private const float Slack = LoopPosition.Slack;
+
     private readonly List<SequenceItem> _items = new();
     private float _duration;
     private float _lastAppendStart;
@@ -16,7 +19,7 @@ public sealed class Sequence : Tween
 
     internal Sequence(TweenManager manager) : base(manager)
     {
-        Ease = Ease.Linear;
+        Easing = TweenEasing.Of(Ease.Linear);
     }
 
     private protected override float LoopDuration => _duration;
@@ -53,11 +56,7 @@ public sealed class Sequence : Tween
     {
         if (!Accepts(tween))
             return this;
-        var span = tween.Span;
-        for (var i = 0; i < _items.Count; i++)
-            _items[i] = _items[i] with { Start = _items[i].Start + span };
-        _lastAppendStart += span;
-        _duration += span;
+        Shift(tween.Span);
         tween.Parent = this;
         _items.Insert(0, new SequenceItem(0f, tween, null));
         return this;
@@ -72,14 +71,18 @@ public sealed class Sequence : Tween
 
     public Sequence PrependInterval(float interval)
     {
-        if (!CanEdit())
-            return this;
-        interval = Math.Max(interval, 0f);
-        for (var i = 0; i < _items.Count; i++)
-            _items[i] = _items[i] with { Start = _items[i].Start + interval };
-        _lastAppendStart += interval;
-        _duration += interval;
+        if (CanEdit())
+            Shift(Math.Max(interval, 0f));
         return this;
+    }
+
+    /// <summary>Pushes every entry back by <paramref name="by"/> seconds, making room at the front.</summary>
+    private void Shift(float by)
+    {
+        for (var i = 0; i < _items.Count; i++)
+            _items[i] = _items[i] with { Start = _items[i].Start + by };
+        _lastAppendStart += by;
+        _duration += by;
     }
 
     public Sequence AppendCallback(Action callback) => InsertCallback(_duration, callback);
@@ -165,7 +168,7 @@ public sealed class Sequence : Tween
                 var item = _items[i];
                 if (item.Tween is { } tween)
                     Drive(tween, head - item.Start);
-                else if (Firing && from < item.Start && item.Start <= head)
+                else if (Firing && from < item.Start - Slack && item.Start - Slack <= head)
                     Run(item.Callback!);
                 if (!StillCurrent(stamp))
                     return;
@@ -194,7 +197,7 @@ public sealed class Sequence : Tween
             return;
         }
         local -= child.Delay;
-        if (local < 0f)
+        if (local < -Slack)
         {
             if (child.HasStarted && (child.Elapsed() > 0f || child.IsComplete))
                 child.Goto(0f, Firing);
@@ -202,7 +205,7 @@ public sealed class Sequence : Tween
         }
         if (child.IsComplete && local >= child.Duration())
             return;
-        child.Goto(local, Firing);
+        child.Goto(Math.Max(local, 0f), Firing);
     }
 
     private void Run(Action callback)

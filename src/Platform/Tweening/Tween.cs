@@ -1,5 +1,5 @@
-using Platform.Maths;
 using Platform.Objects;
+using Platform.Routines;
 
 namespace Platform.Tweening;
 
@@ -10,19 +10,17 @@ namespace Platform.Tweening;
 /// </summary>
 public abstract class Tween
 {
-    // Frame times are sums of float steps; without a little slack ten steps of 0.1 s would not reach 1 s.
-    private const float Slack = 1e-5f;
-
     private int _stamp;
     private float _delayElapsed;
     private float _position;
     private int _loop;
     private bool _playing = true;
+    private float _timeScale = 1f;
 
     private protected Tween(TweenManager manager)
     {
         Manager = manager;
-        Ease = manager.DefaultEase;
+        Easing = TweenEasing.Of(manager.DefaultEase);
     }
 
     internal TweenManager Manager { get; }
@@ -45,23 +43,21 @@ public abstract class Tween
 
     public LoopType LoopType { get; internal set; }
 
-    public Ease Ease { get; internal set; }
+    public Ease Ease => Easing.Ease;
 
-    internal float Overshoot { get; set; } = EaseFunctions.DefaultOvershoot;
-
-    internal float Amplitude { get; set; } = 1f;
-
-    internal float Period { get; set; }
-
-    internal AnimationCurve? Curve { get; set; }
+    internal TweenEasing Easing { get; set; }
 
     public bool IsRelative { get; internal set; }
 
     /// <summary>True when the tween runs on unscaled time, so it keeps going while the time scale is 0.</summary>
     public bool IsIndependentUpdate { get; internal set; }
 
-    /// <summary>Speed of this tween on top of the clock it follows.</summary>
-    public float timeScale { get; set; } = 1f;
+    /// <summary>Speed of this tween on top of the clock it follows; NaN and negatives read as 0, infinity finishes at the next step.</summary>
+    public float timeScale
+    {
+        get => _timeScale;
+        set => _timeScale = float.IsNaN(value) || value < 0f ? 0f : value;
+    }
 
     public Action? onStart { get; set; }
     public Action? onUpdate { get; set; }
@@ -106,7 +102,7 @@ public abstract class Tween
     /// <summary>Sets the animated value for <paramref name="eased"/> progress through a loop, after <paramref name="increments"/> incremental loops.</summary>
     private protected abstract void Apply(float eased, int increments);
 
-    /// <summary>A restart loop is about to begin.</summary>
+    /// <summary>A loop that starts over from the beginning (restart or incremental) is about to begin.</summary>
     private protected virtual void OnLoopRestart()
     {
     }
@@ -137,11 +133,14 @@ public abstract class Tween
     {
         if (!IsActive || !_playing || IsComplete)
             return;
-        dt *= timeScale;
+        // A speed of 1 / time scale meets a zero step while the game is paused: that is no time, not NaN.
+        dt = dt == 0f ? 0f : dt * _timeScale;
+        if (float.IsNaN(dt))
+            dt = 0f;
         if (_delayElapsed < Delay)
         {
             _delayElapsed += dt;
-            if (_delayElapsed + Slack < Delay)
+            if (_delayElapsed + LoopPosition.Slack < Delay)
                 return;
             dt = Math.Max(_delayElapsed - Delay, 0f);
             _delayElapsed = Delay;
@@ -178,23 +177,7 @@ public abstract class Tween
                 return;
         }
         var d = LoopDuration;
-        var total = Duration();
-        position = Math.Max(position, 0f);
-        var reachedEnd = position + Slack >= total;
-        int loop;
-        float inLoop;
-        if (reachedEnd)
-        {
-            position = total;
-            loop = d <= 0f ? 0 : Math.Max(Loops - 1, 0);
-            inLoop = d;
-        }
-        else
-        {
-            var ratio = Math.Floor(position / d + Slack);
-            loop = ratio > int.MaxValue - 1 ? int.MaxValue - 1 : (int)ratio;
-            inLoop = Math.Clamp(position - loop * d, 0f, d);
-        }
+        var reachedEnd = LoopPosition.Locate(ref position, d, Duration(), Loops, out var loop, out var inLoop);
         if (loop < _loop)
             _loop = loop;
         // A long frame may cross several loop ends; each still ends (and fires) in turn, up to a sane count.
@@ -206,7 +189,7 @@ public abstract class Tween
             if (fire && !Invoke(onStepComplete, "OnStepComplete", stamp))
                 return;
             _loop++;
-            if (LoopType == LoopType.Restart)
+            if (LoopType != LoopType.Yoyo)
                 OnLoopRestart();
         }
         _position = position;
@@ -241,8 +224,7 @@ public abstract class Tween
         var t = d > 0f ? inLoop / d : 1f;
         if (LoopType == LoopType.Yoyo && (loop & 1) == 1)
             t = 1f - t;
-        var eased = Curve?.EvaluateNormalized(t) ?? EaseFunctions.Evaluate(Ease, t, Overshoot, Amplitude, Period);
-        Apply(eased, LoopType == LoopType.Incremental ? loop : 0);
+        Apply(Easing.Evaluate(t), LoopType == LoopType.Incremental ? loop : 0);
         return StillCurrent(stamp);
     }
 
@@ -303,6 +285,9 @@ public abstract class Tween
     }
 
     public void TogglePause() => _playing = !_playing;
+
+    /// <summary>A wait for routines: over once the tween has completed or been killed.</summary>
+    public IYieldInstruction WaitForCompletion() => new WaitWhile(() => IsActive && !IsComplete);
 
     /// <summary>Back to the start values and playing again, its delay included unless told otherwise.</summary>
     public void Restart(bool includeDelay = true)

@@ -56,6 +56,21 @@ public sealed class TweenManager
 
     public Sequence Sequence() => Add(new Sequence(this));
 
+    /// <summary>Moves a point to <paramref name="endValue"/> in hops of <paramref name="jumpPower"/> height along y; the tween runs progress 0 to 1.</summary>
+    public Tweener<float> Jump(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float jumpPower, int numJumps, float duration)
+    {
+        var start = Vector3.Zero;
+        // The getter runs once, when the tween starts: that is where the jump takes off.
+        return To(
+            () =>
+            {
+                start = getter();
+                return 0f;
+            },
+            p => setter(JumpArc.At(start, endValue, jumpPower, numJumps, p)),
+            1f, duration);
+    }
+
     private T Add<T>(T tween) where T : Tween
     {
         _tweens.Add(tween);

@@ -10,48 +10,24 @@ namespace Platform.Tweening;
 /// </summary>
 public static class TweenSettings
 {
-    public static T SetEase<T>(this T tween, Ease ease) where T : Tween
-    {
-        if (Editable(tween, nameof(SetEase)))
-        {
-            tween.Ease = ease;
-            tween.Curve = null;
-            tween.Overshoot = EaseFunctions.DefaultOvershoot;
-            tween.Amplitude = 1f;
-            tween.Period = 0f;
-        }
-        return tween;
-    }
+    public static T SetEase<T>(this T tween, Ease ease) where T : Tween => tween.WithEasing(TweenEasing.Of(ease));
 
     /// <summary>An easing with its strength: the overshoot of the back eases, the amplitude of the elastic ones.</summary>
-    public static T SetEase<T>(this T tween, Ease ease, float overshoot) where T : Tween
-    {
-        tween.SetEase(ease);
-        if (tween.IsEditable)
-        {
-            tween.Overshoot = overshoot;
-            tween.Amplitude = overshoot;
-        }
-        return tween;
-    }
+    public static T SetEase<T>(this T tween, Ease ease, float overshoot) where T : Tween =>
+        tween.WithEasing(TweenEasing.Of(ease) with { Overshoot = overshoot, Amplitude = overshoot });
 
     /// <summary>An elastic easing with its amplitude and period.</summary>
-    public static T SetEase<T>(this T tween, Ease ease, float amplitude, float period) where T : Tween
-    {
-        tween.SetEase(ease);
-        if (tween.IsEditable)
-        {
-            tween.Amplitude = amplitude;
-            tween.Period = period;
-        }
-        return tween;
-    }
+    public static T SetEase<T>(this T tween, Ease ease, float amplitude, float period) where T : Tween =>
+        tween.WithEasing(TweenEasing.Of(ease) with { Amplitude = amplitude, Period = period });
 
     /// <summary>Eases along <paramref name="curve"/>, read over its own time span.</summary>
-    public static T SetEase<T>(this T tween, AnimationCurve curve) where T : Tween
+    public static T SetEase<T>(this T tween, AnimationCurve curve) where T : Tween =>
+        tween.WithEasing(TweenEasing.Of(Ease.Linear) with { Curve = curve });
+
+    private static T WithEasing<T>(this T tween, TweenEasing easing) where T : Tween
     {
         if (Editable(tween, nameof(SetEase)))
-            tween.Curve = curve;
+            tween.Easing = easing;
         return tween;
     }
 
@@ -108,9 +84,10 @@ public static class TweenSettings
         return tween;
     }
 
+    /// <summary>Sets <see cref="Tween.timeScale"/>, the tween's own speed.</summary>
     public static T SetSpeed<T>(this T tween, float timeScale) where T : Tween
     {
-        tween.timeScale = float.IsNaN(timeScale) || timeScale < 0f ? 0f : timeScale;
+        tween.timeScale = timeScale;
         return tween;
     }
 

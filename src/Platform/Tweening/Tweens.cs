@@ -33,6 +33,10 @@ public static class Tweens
 
     public static Sequence Sequence() => Manager.Sequence();
 
+    /// <summary>A jump of any point (an anchored position, a camera offset): <paramref name="numJumps"/> hops of <paramref name="jumpPower"/> height along y.</summary>
+    public static Tweener<float> Jump(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float jumpPower, int numJumps, float duration) =>
+        Manager.Jump(getter, setter, endValue, jumpPower, numJumps, duration);
+
     /// <summary>Kills the tweens whose id or target is <paramref name="idOrTarget"/>; returns how many.</summary>
     public static int Kill(object? idOrTarget, bool complete = false) => Manager.Kill(idOrTarget, complete);
 

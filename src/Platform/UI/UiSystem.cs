@@ -17,12 +17,11 @@ public sealed class UiSystem
     private readonly List<Canvas> _worldRoots = new();
     private int _paintLayoutFrame = -1;
 
-    public UiSystem()
+    internal UiSystem()
     {
-        Events = new EventSystem(this);
     }
 
-    public EventSystem Events { get; }
+    public EventSystem Events { get; } = new();
 
     /// <summary>The metrics labels lay out with outside painting; the window backend sets its font's.</summary>
     public ITextMetrics TextMetrics { get; set; } = ApproximateTextMetrics.Instance;
@@ -40,7 +39,7 @@ public sealed class UiSystem
     internal void BeginFrame(World world)
     {
         Layout(world);
-        Events.Process(world.Input);
+        Events.Process(world);
     }
 
     /// <summary>Lays out again before the first paint of a frame, taking in what the frame's updates moved.</summary>

@@ -1,33 +1,15 @@
+using System.Collections;
 using Platform.Logging;
+using Platform.Maths;
 using Platform.Objects;
 using Platform.Timing;
 using Platform.Tweening;
+using static Platform.Tests.Tweening.TweenKit;
 
 namespace Platform.Tests.Tweening;
 
 public class TweenTests
 {
-    private sealed class Box
-    {
-        public float Value;
-    }
-
-    private static Tweener<float> Linear(Box box, float end, float duration) =>
-        Tweens.To(() => box.Value, v => box.Value = v, end, duration).SetEase(Ease.Linear);
-
-    private static void Run(HostFixture f, float seconds) => f.Host.RunFor(seconds, 0.1f);
-
-    private static List<string> Errors(HostFixture f)
-    {
-        var errors = new List<string>();
-        f.Host.World.Log.MessageReceived += (text, _, kind) =>
-        {
-            if (kind is LogType.Exception or LogType.Error)
-                errors.Add(text);
-        };
-        return errors;
-    }
-
     [Fact]
     public void A_tween_moves_by_frames_and_lands_exactly_on_its_end_then_dies()
     {
@@ -169,7 +151,7 @@ public class TweenTests
     public void A_linked_tween_dies_quietly_with_its_object_and_a_destroyed_target_stops_its_tween()
     {
         using var f = new HostFixture();
-        var errors = Errors(f);
+        var errors = Messages(f, LogType.Exception, LogType.Error);
         var linkedTo = new GameObject("bill");
         var moved = new GameObject("roll");
         var calls = 0;
@@ -203,6 +185,58 @@ public class TweenTests
         Assert.Equal(1f, fast.Value);
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]      // paused game: 1 / 0 speed meets a zero step and holds
+    [InlineData(0.5f, 0.5f)]  // slowed game: 1 / 0.5 speed keeps the real-time pace
+    [InlineData(4f, 0.5f)]
+    public void A_speed_of_one_over_the_time_scale_follows_real_time(float gameTimeScale, float expected)
+    {
+        using var f = new HostFixture();
+        var box = new Box();
+        var tween = Linear(box, 1f, 1f).SetSpeed(1f / gameTimeScale);
+        f.Host.World.Clock.timeScale = gameTimeScale;
+        Run(f, 0.5f);
+        Assert.Equal(expected, box.Value, 4);
+        Assert.Equal(expected < 1f, tween.IsPlaying);
+    }
+
+    [Fact]
+    public void A_curve_eases_a_tween()
+    {
+        using var f = new HostFixture();
+        var box = new Box();
+        Tweens.To(() => box.Value, v => box.Value = v, 1f, 1f).SetEase(AnimationCurve.EaseInOut(0f, 0f, 1f, 1f));
+        Run(f, 0.3f);
+        Assert.Equal(0.216f, box.Value, 4); // 3t^2 - 2t^3
+    }
+
+    private sealed class Waiter : Behaviour
+    {
+        public readonly List<float> Done = new();
+
+        public IEnumerator WaitFor(Tween tween)
+        {
+            yield return tween.WaitForCompletion();
+            Done.Add(MathF.Round(Time.time, 2));
+        }
+    }
+
+    [Fact]
+    public void A_routine_can_wait_for_a_tween_to_complete_or_die()
+    {
+        using var f = new HostFixture();
+        var waiter = new GameObject("waiter").AddComponent<Waiter>();
+        var completes = Linear(new Box(), 1f, 0.3f);
+        var killed = Linear(new Box(), 1f, 5f);
+        waiter.StartCoroutine(waiter.WaitFor(completes));
+        waiter.StartCoroutine(waiter.WaitFor(killed));
+        Run(f, 0.4f);
+        killed.Kill();
+        Run(f, 0.1f);
+        // Routines run before tweens in a frame, so the end at 0.3 s is seen in the next frame.
+        Assert.Equal(new[] { 0.4f, 0.5f }, waiter.Done);
+    }
+
     [Fact]
     public void A_relative_tween_ends_at_its_start_plus_the_end_value()
     {
@@ -232,7 +266,7 @@ public class TweenTests
     public void Failing_callbacks_are_logged_and_do_not_stop_other_tweens_but_a_failing_setter_ends_its_tween()
     {
         using var f = new HostFixture();
-        var errors = Errors(f);
+        var errors = Messages(f, LogType.Exception, LogType.Error);
         var box = new Box();
         var noisy = Linear(new Box(), 1f, 1f).SetId("noisy").OnUpdate(() => throw new InvalidOperationException("boom"));
         var broken = Tweens.To(() => 0f, _ => throw new InvalidOperationException("bad setter"), 1f, 1f);
@@ -321,8 +355,7 @@ public class TweenTests
     public void Settings_after_the_start_are_refused_with_a_warning()
     {
         using var f = new HostFixture();
-        var warnings = new List<string>();
-        f.Host.World.Log.MessageReceived += (text, _, kind) => { if (kind == LogType.Warning) warnings.Add(text); };
+        var warnings = Messages(f, LogType.Warning);
         var box = new Box();
         var tween = Linear(box, 10f, 1f);
         Run(f, 0.1f);

@@ -27,7 +27,7 @@ internal sealed unsafe class FontSet : IDisposable
     }
 
     /// <summary>Draws <paramref name="text"/> with its top-left corner at <paramref name="topLeft"/> (window pixels, y down).</summary>
-    public void Draw(string text, Vector2 topLeft, float size, Raylib_cs.Color color, bool bold = false)
+    public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float size, Raylib_cs.Color color, bool bold = false)
     {
         var font = Pick(bold, size);
         fixed (byte* p = Encode(text))
@@ -35,12 +35,17 @@ internal sealed unsafe class FontSet : IDisposable
     }
 
     /// <summary>Width and height in pixels of <paramref name="text"/> at <paramref name="size"/>.</summary>
-    public Vector2 Measure(string text, float size, bool bold = false)
+    public Vector2 Measure(ReadOnlySpan<char> text, float size, bool bold = false)
     {
         var font = Pick(bold, size);
         fixed (byte* p = Encode(text))
             return Rl.MeasureTextEx(font, (sbyte*)p, size, Spacing(size));
     }
+
+    /// <summary>Distance from one line's top to the next one's.</summary>
+    public static float LineHeight(float size) => size * LineSpacing;
+
+    private const float LineSpacing = 1.17f;
 
     private static float Spacing(float size) => size * 0.02f;
 
@@ -53,7 +58,7 @@ internal sealed unsafe class FontSet : IDisposable
         return set[^1];
     }
 
-    private byte[] Encode(string text)
+    private byte[] Encode(ReadOnlySpan<char> text)
     {
         var needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
         if (_utf8.Length < needed)

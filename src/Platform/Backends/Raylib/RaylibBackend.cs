@@ -1,6 +1,7 @@
 using Platform.Hosting;
 using Platform.Input;
 using Platform.Logging;
+using Platform.UI;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -21,6 +22,8 @@ public sealed class RaylibBackend : IPlatformBackend
     private WorldPass? _worldPass;
     private GpuTextures? _textures;
     private FontSet? _fonts;
+    private WindowUiPainter? _ui;
+    private FlashShader? _flash;
     private bool _focused = true;
     private bool? _focusChange;
     private bool _quit;
@@ -50,15 +53,15 @@ public sealed class RaylibBackend : IPlatformBackend
         return new RaylibBackend(options) { _open = true };
     }
 
-    /// <summary>The bundled fonts, for text drawing and measuring; ready once attached.</summary>
-    internal FontSet Fonts => _fonts ?? throw new InvalidOperationException("The window backend is not attached yet.");
-
     public void Attach(World world)
     {
         _world = world;
         _textures = new GpuTextures(world.Log);
         _worldPass = new WorldPass(world.Log, _textures);
         _fonts = new FontSet(_options.FontFolder ?? Path.Combine(AppContext.BaseDirectory, "assets", "fonts"), world.Log);
+        _flash = new FlashShader(world.Log);
+        _ui = new WindowUiPainter(_fonts, _textures, _flash);
+        world.Ui.TextMetrics = _ui;
         UpdateScreenSize();
     }
 
@@ -90,6 +93,10 @@ public sealed class RaylibBackend : IPlatformBackend
         Rl.BeginDrawing();
         Rl.ClearBackground(WorldPass.ToRaylib(view.Background));
         _worldPass!.Draw(world, view);
+        _ui!.Begin(height);
+        UiRenderer.Paint(world, _ui, UiPass.WorldSpace);
+        UiRenderer.Paint(world, _ui, UiPass.Screen);
+        _ui.End();
         _fps.Draw(_fonts!);
         var closing = Rl.WindowShouldClose() || (_options.QuitAfter is float limit && Rl.GetTime() >= limit);
         if (closing)
@@ -126,6 +133,7 @@ public sealed class RaylibBackend : IPlatformBackend
         _worldPass?.Dispose();
         _textures?.Dispose();
         _fonts?.Dispose();
+        _flash?.Dispose();
         Rl.CloseWindow();
     }
 }

@@ -35,44 +35,34 @@ public static class TransformMoveTweens
         Path(transform, true, path, duration, pathType);
 
     private static Tweener<float> MoveAxis(Transform transform, bool local, int axis, float endValue, float duration) =>
-        Tweens.To(
-            () => Axes.Get(local ? transform.localPosition : transform.position, axis),
-            v =>
-            {
-                if (local)
-                    transform.localPosition = Axes.With(transform.localPosition, axis, v);
-                else
-                    transform.position = Axes.With(transform.position, axis, v);
-            },
-            endValue, duration).SetTarget(transform);
+        Tweens.To(() => Axes.Get(Get(transform, local), axis), v => Set(transform, local, Axes.With(Get(transform, local), axis, v)), endValue, duration)
+            .SetTarget(transform);
 
-    private static Tweener<float> Jump(Transform transform, bool local, Vector3 endValue, float jumpPower, int numJumps, float duration)
-    {
-        var start = Vector3.Zero;
-        return Progress(transform, local, duration, from => start = from, p => JumpArc.At(start, endValue, jumpPower, numJumps, p));
-    }
+    private static Tweener<float> Jump(Transform transform, bool local, Vector3 endValue, float jumpPower, int numJumps, float duration) =>
+        Tweens.Jump(() => Get(transform, local), v => Set(transform, local, v), endValue, jumpPower, numJumps, duration).SetTarget(transform);
 
     private static Tweener<float> Path(Transform transform, bool local, IReadOnlyList<Vector3> path, float duration, PathType pathType)
     {
         var points = path.ToArray();
         WaypointPath? walk = null;
-        return Progress(transform, local, duration, from => walk = new WaypointPath(from, points, pathType), p => walk!.At(p));
-    }
-
-    /// <summary>A 0-to-1 progress tween placing the transform at <paramref name="at"/>(progress); <paramref name="begin"/> gets the position it starts from.</summary>
-    private static Tweener<float> Progress(Transform transform, bool local, float duration, Action<Vector3> begin, Func<float, Vector3> at) =>
-        Tweens.To(
+        // The getter runs once, when the tween starts: the path begins where the transform is then.
+        return Tweens.To(
             () =>
             {
-                begin(local ? transform.localPosition : transform.position);
+                walk = new WaypointPath(Get(transform, local), points, pathType);
                 return 0f;
             },
-            p =>
-            {
-                if (local)
-                    transform.localPosition = at(p);
-                else
-                    transform.position = at(p);
-            },
+            p => Set(transform, local, walk!.At(p)),
             1f, duration).SetTarget(transform);
+    }
+
+    private static Vector3 Get(Transform transform, bool local) => local ? transform.localPosition : transform.position;
+
+    private static void Set(Transform transform, bool local, Vector3 value)
+    {
+        if (local)
+            transform.localPosition = value;
+        else
+            transform.position = value;
+    }
 }

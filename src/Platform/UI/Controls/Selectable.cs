@@ -37,9 +37,6 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         }
     }
 
-    /// <summary>True while the pointer that pressed this control is still down.</summary>
-    protected bool IsPressed => _pointerDown;
-
     /// <summary>Whether the control may be used now: its own flag, and no group above it forbids it.</summary>
     public bool IsInteractable()
     {

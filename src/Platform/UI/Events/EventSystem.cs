@@ -1,5 +1,4 @@
 using Platform.Hosting;
-using Platform.Input;
 using Platform.Logging;
 using Platform.Objects;
 
@@ -13,7 +12,10 @@ namespace Platform.UI;
 /// </summary>
 public sealed class EventSystem
 {
-    private readonly UiSystem _ui;
+    internal EventSystem()
+    {
+    }
+
     private readonly PointerEventData _data = new();
     private GameObject? _hovered;
     private GameObject? _pressTarget;
@@ -22,11 +24,6 @@ public sealed class EventSystem
     private bool _pressEnded;
     private bool _pressBeganOverUi;
     private bool _hoverOverUi;
-
-    internal EventSystem(UiSystem ui)
-    {
-        _ui = ui;
-    }
 
     /// <summary>The event system of the running world.</summary>
     public static EventSystem current => World.Current.Ui.Events;
@@ -43,7 +40,7 @@ public sealed class EventSystem
     /// <summary>The object under the pointer as of this frame's dispatch.</summary>
     public GameObject? hoveredObject => _hovered;
 
-    internal void Process(InputState input)
+    internal void Process(World world)
     {
         if (_pressEnded)
         {
@@ -51,8 +48,9 @@ public sealed class EventSystem
             _pressEnded = false;
             _pressBeganOverUi = false;
         }
+        var input = world.Input;
         var position = input.PointerPosition;
-        var hit = UiRaycaster.Raycast(_ui, position);
+        var hit = UiRaycaster.Raycast(world, position);
         _hoverOverUi = hit is not null;
         _data.position = position;
         _data.hitObject = hit;

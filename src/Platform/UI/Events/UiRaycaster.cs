@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Hosting;
 using Platform.Objects;
 
 namespace Platform.UI;
@@ -10,12 +11,10 @@ namespace Platform.UI;
 /// </summary>
 internal static class UiRaycaster
 {
-    public static GameObject? Raycast(UiSystem ui, Vector2 point)
-    {
-        return Search(ui.ScreenRoots, point) ?? Search(ui.WorldRoots, point);
-    }
+    public static GameObject? Raycast(World world, Vector2 point) =>
+        Search(world, world.Ui.ScreenRoots, point) ?? Search(world, world.Ui.WorldRoots, point);
 
-    private static GameObject? Search(IReadOnlyList<Canvas> roots, Vector2 point)
+    private static GameObject? Search(World world, IReadOnlyList<Canvas> roots, Vector2 point)
     {
         for (var i = roots.Count - 1; i >= 0; i--)
         {

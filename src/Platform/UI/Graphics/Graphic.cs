@@ -11,6 +11,7 @@ namespace Platform.UI;
 public abstract class Graphic : Behaviour
 {
     private RectTransform? _rectTransform;
+    private Material? _material;
 
     public Color color { get; set; } = Color.white;
 
@@ -19,6 +20,17 @@ public abstract class Graphic : Behaviour
 
     /// <summary>A colour per corner multiplied with <see cref="color"/>; none paints the plain colour.</summary>
     public CornerColors? cornerColors { get; set; }
+
+    /// <summary>
+    /// Shader properties for the backend. Its "_Color" multiplies the graphic's colour and its
+    /// four corner colours ("_TopLeftColor" ...), when all are set, blend across the graphic.
+    /// Made on first use, so graphics that never ask have none.
+    /// </summary>
+    public Material material
+    {
+        get => _material ??= new Material("UI");
+        set => _material = value;
+    }
 
     public RectTransform rectTransform =>
         _rectTransform is { IsDestroyed: false } rt ? rt : _rectTransform = RectTransform.For(gameObject);
@@ -31,11 +43,27 @@ public abstract class Graphic : Behaviour
 
     protected internal override void OnAttached() => _ = rectTransform;
 
+    internal Material? MaterialOrNull => _material;
+
     /// <summary>The colour to paint with under the given fade, before any corner colours.</summary>
     protected Color PaintColor(float alpha)
     {
         var c = color * Tint;
+        if (_material is not null)
+            c *= _material.color;
         return c with { a = c.a * alpha };
+    }
+
+    /// <summary>The corner colours to blend: the graphic's own, else a complete set on its material.</summary>
+    protected CornerColors? PaintCorners()
+    {
+        if (cornerColors is { } own)
+            return own;
+        var m = _material;
+        if (m is not null && m.TryGetColor(ShaderProperties.BottomLeftColor, out var bl) && m.TryGetColor(ShaderProperties.TopLeftColor, out var tl)
+            && m.TryGetColor(ShaderProperties.TopRightColor, out var tr) && m.TryGetColor(ShaderProperties.BottomRightColor, out var br))
+            return new CornerColors(bl, tl, tr, br);
+        return null;
     }
 
     internal abstract void Paint(ref UiPaintContext context);

@@ -42,6 +42,7 @@ public sealed class Image : Graphic
         else
             shapes[0] = FillShape.Box(0f, 0f, 1f, 1f);
         var area = preserveAspect ? ShapePainter.FitAspect(context.Rect, sprite) : ShapePainter.Whole;
-        ShapePainter.Paint(ref context, shapes[..count], area, ShapePainter.Whole, tint, cornerColors, sprite);
+        var texture = sprite ?? MaterialOrNull?.mainTexture;
+        ShapePainter.Paint(ref context, shapes[..count], area, ShapePainter.Whole, tint, PaintCorners(), texture, MaterialOrNull);
     }
 }

@@ -38,6 +38,9 @@ public sealed class Label : Graphic
 
     public bool wordWrap { get; set; } = true;
 
+    /// <summary>The bundled font's bold face (the painter measures with it too).</summary>
+    public bool bold { get; set; }
+
     public Color outlineColor { get; set; } = new(0.1f, 0.1f, 0.12f, 1f);
 
     /// <summary>Outline thickness in canvas units; 0 draws none.</summary>
@@ -52,7 +55,7 @@ public sealed class Label : Graphic
     public void ForceLayout(ITextMetrics? metrics = null)
     {
         var r = rectTransform.rect;
-        _layout.Update(_text, r.width, r.height, fontSize, autoSize, fontSizeMin, fontSizeMax, wordWrap,
+        _layout.Update(_text, r.width, r.height, fontSize, autoSize, fontSizeMin, fontSizeMax, wordWrap, bold,
             metrics ?? gameObject.World.Ui.TextMetrics);
     }
 
@@ -62,7 +65,7 @@ public sealed class Label : Graphic
         if (_text.Length == 0 || tint.a <= 0f)
             return;
         var r = context.Rect;
-        _layout.Update(_text, r.width, r.height, fontSize, autoSize, fontSizeMin, fontSizeMax, wordWrap, context.Painter);
+        _layout.Update(_text, r.width, r.height, fontSize, autoSize, fontSizeMin, fontSizeMax, wordWrap, bold, context.Painter);
         if (!context.TryToScreen(r.min, out var bottomLeft) || !context.TryToScreen(new Vector2(r.xMin, r.yMax), out var topLeft)
             || !context.TryToScreen(new Vector2(r.xMax, r.yMin), out var bottomRight))
             return;
@@ -82,7 +85,7 @@ public sealed class Label : Graphic
             if (!context.TryToScreen(corner, out var screen))
                 continue;
             var run = new UiTextRun(_text, line.Start, line.Length, screen, _layout.FontSize * pixelsPerUnit,
-                line.Width * pixelsPerUnit, tint, outline, outlineWidth * pixelsPerUnit);
+                line.Width * pixelsPerUnit, tint, outline, outlineWidth * pixelsPerUnit, bold);
             context.Painter.DrawText(in run);
         }
     }

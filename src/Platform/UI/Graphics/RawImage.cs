@@ -16,6 +16,6 @@ public sealed class RawImage : Graphic
         if (tint.a <= 0f)
             return;
         ReadOnlySpan<FillShape> whole = [FillShape.Box(0f, 0f, 1f, 1f)];
-        ShapePainter.Paint(ref context, whole, ShapePainter.Whole, uvRect, tint, cornerColors, texture);
+        ShapePainter.Paint(ref context, whole, ShapePainter.Whole, uvRect, tint, PaintCorners(), texture ?? MaterialOrNull?.mainTexture, MaterialOrNull);
     }
 }

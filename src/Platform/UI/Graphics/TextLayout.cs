@@ -23,29 +23,29 @@ public sealed class TextLayout
     public float Height => _lines.Count * LineHeight;
 
     public void Update(string text, float width, float height, float fontSize, bool autoSize, float minSize, float maxSize,
-        bool wordWrap, ITextMetrics metrics)
+        bool wordWrap, bool bold, ITextMetrics metrics)
     {
-        var key = new Key(text, width, height, fontSize, autoSize, minSize, maxSize, wordWrap, metrics);
+        var key = new Key(text, width, height, fontSize, autoSize, minSize, maxSize, wordWrap, bold, metrics);
         if (_valid && key == _key)
             return;
         _key = key;
         _valid = true;
-        var size = autoSize ? FindSize(text, width, height, Math.Min(minSize, maxSize), Math.Max(minSize, maxSize), wordWrap, metrics) : fontSize;
-        Break(text, width, size, wordWrap, metrics);
+        var size = autoSize ? FindSize(text, width, height, Math.Min(minSize, maxSize), Math.Max(minSize, maxSize), wordWrap, bold, metrics) : fontSize;
+        Break(text, width, size, wordWrap, bold, metrics);
     }
 
-    private float FindSize(string text, float width, float height, float min, float max, bool wrap, ITextMetrics metrics)
+    private float FindSize(string text, float width, float height, float min, float max, bool wrap, bool bold, ITextMetrics metrics)
     {
-        if (Fits(text, width, height, max, wrap, metrics))
+        if (Fits(text, width, height, max, wrap, bold, metrics))
             return max;
-        if (!Fits(text, width, height, min, wrap, metrics))
+        if (!Fits(text, width, height, min, wrap, bold, metrics))
             return min;
         var lo = min;
         var hi = max;
         for (var i = 0; i < SizeSearchSteps; i++)
         {
             var mid = (lo + hi) * 0.5f;
-            if (Fits(text, width, height, mid, wrap, metrics))
+            if (Fits(text, width, height, mid, wrap, bold, metrics))
                 lo = mid;
             else
                 hi = mid;
@@ -53,9 +53,9 @@ public sealed class TextLayout
         return lo;
     }
 
-    private bool Fits(string text, float width, float height, float size, bool wrap, ITextMetrics metrics)
+    private bool Fits(string text, float width, float height, float size, bool wrap, bool bold, ITextMetrics metrics)
     {
-        Break(text, width, size, wrap, metrics);
+        Break(text, width, size, wrap, bold, metrics);
         if (Height > height)
             return false;
         foreach (var line in _lines)
@@ -64,7 +64,7 @@ public sealed class TextLayout
         return true;
     }
 
-    private void Break(string text, float width, float size, bool wrap, ITextMetrics metrics)
+    private void Break(string text, float width, float size, bool wrap, bool bold, ITextMetrics metrics)
     {
         _lines.Clear();
         FontSize = size;
@@ -76,9 +76,9 @@ public sealed class TextLayout
             if (end < 0)
                 end = text.Length;
             if (wrap)
-                Wrap(text, start, end, width, size, metrics);
+                Wrap(text, start, end, width, size, bold, metrics);
             else
-                _lines.Add(new TextLine(start, end - start, metrics.MeasureWidth(text, start, end - start, size)));
+                _lines.Add(new TextLine(start, end - start, metrics.MeasureWidth(text, start, end - start, size, bold)));
             if (end >= text.Length)
                 return;
             start = end + 1;
@@ -86,7 +86,7 @@ public sealed class TextLayout
     }
 
     /// <summary>Greedy word wrap of text[from..to); a word wider than the line gets a line of its own.</summary>
-    private void Wrap(string text, int from, int to, float width, float size, ITextMetrics metrics)
+    private void Wrap(string text, int from, int to, float width, float size, bool bold, ITextMetrics metrics)
     {
         var lineStart = from;
         while (true)
@@ -99,7 +99,7 @@ public sealed class TextLayout
                 var wordEnd = k;
                 while (wordEnd < to && text[wordEnd] != ' ')
                     wordEnd++;
-                var w = metrics.MeasureWidth(text, lineStart, wordEnd - lineStart, size);
+                var w = metrics.MeasureWidth(text, lineStart, wordEnd - lineStart, size, bold);
                 if (w > width && lineEnd >= 0)
                     break;
                 lineEnd = wordEnd;
@@ -126,5 +126,5 @@ public sealed class TextLayout
     }
 
     private readonly record struct Key(string Text, float Width, float Height, float FontSize, bool AutoSize, float Min, float Max,
-        bool Wrap, ITextMetrics Metrics);
+        bool Wrap, bool Bold, ITextMetrics Metrics);
 }

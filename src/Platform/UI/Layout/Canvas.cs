@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Cameras;
 using Platform.Objects;
 
 namespace Platform.UI;
@@ -18,6 +19,9 @@ public sealed class Canvas : Behaviour
 
     /// <summary>Root canvases of one kind draw in rising order; a higher one is also hit first.</summary>
     public int sortingOrder { get; set; }
+
+    /// <summary>The camera a world canvas is seen through; none means the main camera.</summary>
+    public Camera? worldCamera { get; set; }
 
     /// <summary>Screen pixels per canvas unit (1 for world canvases), as of the last layout.</summary>
     public float scaleFactor { get; private set; } = 1f;

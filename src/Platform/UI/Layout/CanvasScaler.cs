@@ -10,26 +10,66 @@ namespace Platform.UI;
 /// </summary>
 public sealed class CanvasScaler : Objects.Component
 {
-    public CanvasScaleMode uiScaleMode { get; set; } = CanvasScaleMode.ScaleWithScreenSize;
+    private CanvasScaleMode _uiScaleMode = CanvasScaleMode.ScaleWithScreenSize;
+    private Vector2 _referenceResolution = new(1080f, 1920f);
+    private float _matchWidthOrHeight;
+    private float _scaleFactor = 1f;
 
-    public Vector2 referenceResolution { get; set; } = new(1080f, 1920f);
+    public CanvasScaleMode uiScaleMode
+    {
+        get => _uiScaleMode;
+        set => Change(ref _uiScaleMode, value);
+    }
+
+    public Vector2 referenceResolution
+    {
+        get => _referenceResolution;
+        set => Change(ref _referenceResolution, value);
+    }
 
     /// <summary>0 follows the width, 1 follows the height.</summary>
-    public float matchWidthOrHeight { get; set; }
+    public float matchWidthOrHeight
+    {
+        get => _matchWidthOrHeight;
+        set => Change(ref _matchWidthOrHeight, value);
+    }
 
     /// <summary>The fixed factor of <see cref="CanvasScaleMode.ConstantPixelSize"/>.</summary>
-    public float scaleFactor { get; set; } = 1f;
+    public float scaleFactor
+    {
+        get => _scaleFactor;
+        set => Change(ref _scaleFactor, value);
+    }
+
+    /// <summary>A scaler added or changed after its canvas lays the canvas out again at once, so positions read meanwhile are right.</summary>
+    protected internal override void OnAttached() => Relayout();
+
+    private void Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        Relayout();
+    }
+
+    private void Relayout()
+    {
+        if (!gameObject.Live || GetComponent<Canvas>() is not { } canvas || !canvas.isRootCanvas)
+            return;
+        var world = gameObject.World;
+        canvas.Layout(world.ScreenWidth, world.ScreenHeight);
+    }
 
     /// <summary>Screen pixels per canvas unit on a screen of the given size.</summary>
     public float ScaleFor(float screenWidth, float screenHeight)
     {
-        if (uiScaleMode == CanvasScaleMode.ConstantPixelSize)
-            return scaleFactor > 0f ? scaleFactor : 1f;
-        if (referenceResolution.X <= 0f || referenceResolution.Y <= 0f || screenWidth <= 0f || screenHeight <= 0f)
+        if (_uiScaleMode == CanvasScaleMode.ConstantPixelSize)
+            return _scaleFactor > 0f ? _scaleFactor : 1f;
+        if (_referenceResolution.X <= 0f || _referenceResolution.Y <= 0f || screenWidth <= 0f || screenHeight <= 0f)
             return 1f;
-        var match = Math.Clamp(matchWidthOrHeight, 0f, 1f);
-        var logWidth = MathF.Log2(screenWidth / referenceResolution.X);
-        var logHeight = MathF.Log2(screenHeight / referenceResolution.Y);
+        var match = Math.Clamp(_matchWidthOrHeight, 0f, 1f);
+        var logWidth = MathF.Log2(screenWidth / _referenceResolution.X);
+        var logHeight = MathF.Log2(screenHeight / _referenceResolution.Y);
         return MathF.Pow(2f, logWidth + (logHeight - logWidth) * match);
     }
 }

@@ -11,7 +11,7 @@ internal static class ShapePainter
     /// image covers (normalised), <paramref name="uvRect"/> the part of the texture it shows.
     /// </summary>
     public static void Paint(ref UiPaintContext context, ReadOnlySpan<FillShape> shapes, Rect area, Rect uvRect,
-        Color color, CornerColors? corners, Texture2D? texture)
+        Color color, CornerColors? corners, Texture2D? texture, Material? material)
     {
         var quad = new UiQuad();
         foreach (var shape in shapes)
@@ -26,7 +26,7 @@ internal static class ShapePainter
                 quad.Set(i, screen, uvRect.PointAt(n), shade);
             }
             if (visible)
-                context.Painter.DrawQuad(in quad, texture);
+                context.Painter.DrawQuad(in quad, texture, material);
         }
     }
 

@@ -7,7 +7,8 @@ namespace Platform.UI;
 /// Paints the UI of a world through a backend's painter: each canvas of the pass in sorting
 /// order, each canvas depth first in sibling order (a parent under its children, earlier
 /// siblings under later ones). Inactive objects, switched-off graphics and inner canvases, and
-/// subtrees faded to nothing are skipped. Nothing is allocated per frame.
+/// subtrees faded to nothing are skipped. Nothing is allocated per frame. A backend paints the
+/// world pass after its 3D scene and the screen pass last.
 /// </summary>
 public static class UiRenderer
 {

@@ -6,7 +6,8 @@ namespace Platform.UI;
 /// <summary>
 /// One laid-out line of a label: the characters <see cref="Start"/>..<see cref="Start"/>+<see cref="Length"/>
 /// of <see cref="Text"/>, drawn from <see cref="TopLeft"/> (screen pixels, y up) at
-/// <see cref="FontSize"/> pixels. The outline is drawn around the glyphs when its width is above 0.
+/// <see cref="FontSize"/> pixels in the bundled font (its bold face when <see cref="Bold"/>). The outline is
+/// drawn around the glyphs when its width is above 0.
 /// </summary>
 public readonly record struct UiTextRun(
     string Text,
@@ -17,7 +18,8 @@ public readonly record struct UiTextRun(
     float Width,
     Color Color,
     Color OutlineColor,
-    float OutlineWidth)
+    float OutlineWidth,
+    bool Bold)
 {
     /// <summary>True when the run is the whole text, so a backend can draw the string as it is.</summary>
     public bool IsWholeText => Start == 0 && Length == Text.Length;

@@ -1,0 +1,7 @@
+namespace Platform.Tests.Tweening;
+
+/// <summary>A plain float for tests to tween.</summary>
+internal sealed class Box
+{
+    public float Value;
+}
