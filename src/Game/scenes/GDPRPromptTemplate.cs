@@ -21,6 +21,8 @@ internal static class GDPRPromptTemplate
     private static readonly Color SwitchOn = Color.FromBytes(76, 186, 110);
     private static readonly Color Knob = Color.FromBytes(236, 238, 240);
     private static readonly Color PlayColor = Color.FromBytes(60, 150, 230);
+    private static readonly Color LinkField = Color.FromBytes(52, 60, 72);
+    private static readonly Color LinkText = Color.FromBytes(140, 196, 255);
 
     public static readonly Prefab Prefab = new(GDPRPromt.TemplateName, Build);
 
@@ -48,16 +50,16 @@ internal static class GDPRPromptTemplate
         (prompt.adversting_btn, prompt.analytics_btn, prompt.privacy_btn) = (labels[0], labels[1], labels[2]);
 
         prompt.privacy_content = Text(card, "PrivacyContent", 0.26f, 160, 28);
-        var privacy = Box(card, "PrivacyButton", new(0.5f, 0.17f), new(0.5f, 0.17f), Vector2.Zero, new(560, 70), Card);
+        var privacy = Box(card, "PrivacyButton", new(0.5f, 0.17f), new(0.5f, 0.17f), Vector2.Zero, new(560, 70), LinkField);
         prompt.openUrl = privacy.AddComponent<OpenUrl>();
         privacy.AddComponent<Button>().onClick.AddListener(prompt.openUrl.OpenLink);
-        Caption(privacy, "Privacy policy", 32);
+        Caption(privacy, "Privacy policy", 32).color = LinkText;
 
         var play = Box(card, "PlayButton", new(0.5f, 0.07f), new(0.5f, 0.07f), Vector2.Zero, new(520, 130), PlayColor);
         panel.playBtn = play.AddComponent<Button>();
         panel.playBtn.targetGraphic = play.GetComponent<Image>();
         panel.playBtn.onClick.AddListener(prompt.PlayButtonPressed);
-        Caption(play, "PLAY", 60);
+        _ = Caption(play, "PLAY", 60);
         return root;
     }
 
@@ -111,7 +113,7 @@ internal static class GDPRPromptTemplate
         return label;
     }
 
-    private static void Caption(GameObject button, string text, float fontSize)
+    private static Label Caption(GameObject button, string text, float fontSize)
     {
         var go = Child(button, "Label");
         Stretch(RectTransform.For(go));
@@ -120,6 +122,7 @@ internal static class GDPRPromptTemplate
         label.fontSize = fontSize;
         label.alignment = TextAlignment.Center;
         label.raycastTarget = false;
+        return label;
     }
 
     private static void Stretch(RectTransform rect)
