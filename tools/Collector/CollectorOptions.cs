@@ -10,7 +10,7 @@ public sealed record CollectorOptions
 
     public string? SettingsFile { get; init; }
 
-    /// <summary>Every data record is appended here as one JSON line; null keeps them in memory only.</summary>
+    /// <summary>Every data record is appended here as one JSON line; null (an empty --records) keeps them in memory only.</summary>
     public string? RecordsFile { get; init; } = "collector-records.jsonl";
 
     /// <summary>The options, or null with <paramref name="problem"/> saying what was wrong.</summary>
@@ -30,7 +30,7 @@ public sealed record CollectorOptions
                     options = options with { SettingsFile = value };
                     break;
                 case "--records" when value is not null:
-                    options = options with { RecordsFile = value };
+                    options = options with { RecordsFile = value.Length == 0 ? null : value };
                     break;
                 default:
                     problem = $"unknown or incomplete option '{args[i]}'";

@@ -64,6 +64,9 @@ public sealed class CollectorServer : IAsyncDisposable
         return server;
     }
 
+    /// <summary>Runs until the process is asked to stop (Ctrl+C or SIGTERM).</summary>
+    public Task WaitForShutdownAsync() => _app.WaitForShutdownAsync();
+
     public async ValueTask DisposeAsync()
     {
         await _app.StopAsync().ConfigureAwait(false);

@@ -17,13 +17,9 @@ catch (InvalidDataException e)
     Console.Error.WriteLine(e.Message);
     return 1;
 }
+if (settings.AppId.Length == 0 || settings.AppSecret.Length == 0)
+    Console.Error.WriteLine("No app id or app secret is configured (settings file or MINTFLOOR_TELEMETRY_APP_ID / _APP_SECRET): every request will be refused.");
 await using var server = await CollectorServer.StartAsync(options, settings);
 Console.WriteLine($"Collector listening on {server.Origin} ({settings}); records page: {server.Origin}/");
-var stop = new TaskCompletionSource();
-Console.CancelKeyPress += (_, e) =>
-{
-    e.Cancel = true;
-    stop.TrySetResult();
-};
-await stop.Task;
+await server.WaitForShutdownAsync();
 return 0;
