@@ -155,9 +155,12 @@ public sealed class ClientLifecycleTests : IDisposable
     public void A_second_client_object_removes_itself()
     {
         var first = Client(initManually: true);
-        Client(initManually: true);
+        Client();
         _run.Step();
+        Debug.LogError("once");
 
         Assert.Same(first, Assert.Single(EngineObject.FindObjectsOfType<Tolva>()));
+        Assert.False(Tolva.isInitStarted);
+        Assert.Single(Queued<MonitoringData<string>>(RequestType.MONITORING));
     }
 }
