@@ -13,5 +13,7 @@ public static class BenchmarkCatalog
         new UiFrameBenchmark(),
         new ParticleFrameBenchmark(),
         new WindowFrameBenchmark(),
+        new TelemetryEventBenchmark(),
+        new TelemetryQueueFileBenchmark(),
     };
 }

@@ -17,6 +17,7 @@ internal static class CommandLine
         var window = new Option<string?>("--window") { Description = "Window size in pixels (default 540x960).", HelpName = "WxH" };
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the window to PATH when quitting (with --quit-after).", HelpName = "PATH" };
         var quitAfter = new Option<float?>("--quit-after") { Description = "Quit after S seconds.", HelpName = "S" };
+        var remoteConfig = new Option<string?>("--remote-config") { Description = "Read remote tuning values from this JSON file instead of remote-config.json in the data folder.", HelpName = "PATH" };
 
         frames.Validators.Add(r => { if (r.GetValueOrDefault<int?>() is < 0) r.AddError("--frames must be 0 or more."); });
         seconds.Validators.Add(r => { if (r.GetValueOrDefault<float?>() is < 0f) r.AddError("--seconds must be 0 or more."); });
@@ -29,7 +30,7 @@ internal static class CommandLine
 
         var root = new RootCommand("MintFloor: an idle-and-merge money-printing factory floor.")
         {
-            headless, frames, seconds, dataDir, scene, window, screenshot, quitAfter,
+            headless, frames, seconds, dataDir, scene, window, screenshot, quitAfter, remoteConfig,
         };
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0)
@@ -57,6 +58,7 @@ internal static class CommandLine
             WindowHeight = h,
             ScreenshotPath = parse.GetValue(screenshot),
             QuitAfter = parse.GetValue(quitAfter),
+            RemoteConfig = parse.GetValue(remoteConfig),
         });
     }
 

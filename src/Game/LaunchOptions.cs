@@ -12,4 +12,5 @@ internal sealed record LaunchOptions
     public int WindowHeight { get; init; } = 960;
     public string? ScreenshotPath { get; init; }
     public float? QuitAfter { get; init; }
+    public string? RemoteConfig { get; init; }
 }

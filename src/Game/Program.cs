@@ -1,3 +1,4 @@
+using MarlinSDK;
 using MintFloor.Scenes;
 using Platform.Backends.Raylib;
 using Platform.Hosting;
@@ -57,9 +58,12 @@ internal static class Program
 
     private static bool Boot(GameHost host, LaunchOptions options)
     {
+        MarlinCore.ConfigPathOverride = options.RemoteConfig is string path ? Path.GetFullPath(path) : null;
         SceneCatalog.RegisterAll(host.Scenes);
         if (!host.LoadScene(options.Scene ?? SceneCatalog.FirstScene))
             return false;
+        // The telemetry client joins the first scene the game opens, whichever it is, until a boot scene holds it.
+        TelemetryObjects.PlaceClient();
         Debug.Log($"Saves and logs: {host.DataFolder}");
         return true;
     }

@@ -1,0 +1,53 @@
+using System.Globalization;
+using Platform.Storage;
+
+/// <summary>One upgrade track: a price list, the growth past its end, and the level index kept in stored settings.</summary>
+public sealed class IncrementalData
+{
+    public UpgradeType upgradeType;
+
+    /// <summary>Level index at which the track is maxed out; -1 for none.</summary>
+    public int MaxLevel;
+
+    public float multiplier = 1.05f;
+
+    public List<int> values = [10, 12, 15, 20, 25];
+
+    private string IndexKey => "UpgradeIndex_" + upgradeType;
+
+    public int CurrentIndex
+    {
+        get => StoredSettings.GetInt(IndexKey, 0);
+        set => StoredSettings.SetInt(IndexKey, value);
+    }
+
+    public int CurrentPrice => CalculatePrice();
+
+    /// <summary>The entry at the level index, clamped to the list.</summary>
+    public int CurrentValue => values[Math.Clamp(CurrentIndex, 0, values.Count - 1)];
+
+    /// <summary>
+    /// The list entry, or past the list the last entry (10 for an empty list) grown by
+    /// <see cref="multiplier"/> per level, truncated. Prices past the 32-bit range stay at its top
+    /// instead of wrapping to a negative price.
+    /// </summary>
+    public int CalculatePrice()
+    {
+        var i = CurrentIndex;
+        var n = values.Count;
+        if (i < n)
+            return values[Math.Max(i, 0)];
+        var b = n >= 1 ? values[n - 1] : 10;
+        var price = b * MathF.Pow(multiplier, i - n + 1);
+        return price >= 2147483648f ? int.MaxValue : (int)price;
+    }
+
+    /// <summary>Replaces <see cref="values"/> by the integers of a comma-separated text; pieces that are not integers are dropped.</summary>
+    public void SetValueArray(string valueText)
+    {
+        values.Clear();
+        foreach (var piece in valueText.Split(','))
+            if (int.TryParse(piece, NumberStyles.Integer, CultureInfo.CurrentCulture, out var value))
+                values.Add(value);
+    }
+}

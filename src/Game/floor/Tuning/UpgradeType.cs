@@ -1,0 +1,6 @@
+public enum UpgradeType
+{
+    Add = 0,
+    Speed = 1,
+    SlotUnlock = 2,
+}

@@ -1,0 +1,10 @@
+using Platform.Hosting;
+using Platform.Objects;
+
+namespace MarlinSDK;
+
+/// <summary>The scene object that starts the client on its first frame, so subscribers made with the scene hear the loaded notification.</summary>
+public sealed class MarlinClient : Behaviour
+{
+    protected override void Start() => MarlinCore.Initialize(Application.persistentDataPath);
+}

@@ -1,0 +1,72 @@
+using System.Text;
+using System.Text.Json;
+using Platform.Logging;
+
+namespace MarlinSDK;
+
+/// <summary>Where the client's events go: the log, and one JSON object a line in the data folder.</summary>
+internal static class MarlinEventLog
+{
+    public const string FileName = "events.jsonl";
+
+    private static string? _path;
+
+    public static void Open(string? path) => _path = path;
+
+    public static void Write(string kind, string name, int level, Params? parameters)
+    {
+        Debug.Log($"Marlin {kind} '{name}' level {level}{Describe(parameters)}");
+        if (_path is null)
+            return;
+        try
+        {
+            File.AppendAllText(_path, ToJson(kind, name, level, parameters) + "\n");
+        }
+        catch (IOException e)
+        {
+            Debug.LogWarning($"Marlin could not append to '{_path}': {e.Message}");
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            Debug.LogWarning($"Marlin could not append to '{_path}': {e.Message}");
+        }
+    }
+
+    internal static string ToJson(string kind, string name, int level, Params? parameters)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("time", DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
+            json.WriteString("kind", kind);
+            json.WriteString("name", name);
+            json.WriteNumber("level", level);
+            if (parameters is not null)
+            {
+                json.WriteStartObject("params");
+                foreach (var (key, value) in parameters.Entries)
+                    WriteValue(json, key, value);
+                json.WriteEndObject();
+            }
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private static void WriteValue(Utf8JsonWriter json, string key, object value)
+    {
+        switch (value)
+        {
+            case int i: json.WriteNumber(key, i); break;
+            case long l: json.WriteNumber(key, l); break;
+            case float f: json.WriteNumber(key, f); break;
+            case double d: json.WriteNumber(key, d); break;
+            case bool b: json.WriteBoolean(key, b); break;
+            default: json.WriteString(key, Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture)); break;
+        }
+    }
+
+    private static string Describe(Params? parameters) =>
+        parameters is null ? "" : " " + string.Join(", ", parameters.Entries.Select(e => $"{e.Key}={e.Value}"));
+}

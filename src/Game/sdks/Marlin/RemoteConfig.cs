@@ -1,0 +1,37 @@
+using System.Globalization;
+
+namespace MarlinSDK;
+
+/// <summary>The remote tuning values, read as texts and converted on request; absent or unreadable values give the caller's default.</summary>
+public sealed class RemoteConfig
+{
+    private static RemoteConfig? _instance;
+    private readonly IReadOnlyDictionary<string, string> _values;
+
+    internal RemoteConfig(IReadOnlyDictionary<string, string> values)
+    {
+        _values = values;
+    }
+
+    /// <summary>The reader, or null before the client has loaded.</summary>
+    public static RemoteConfig? GetInstance() => _instance;
+
+    internal static void Install(RemoteConfig? reader) => _instance = reader;
+
+    public string Get(string key, string def) => _values.TryGetValue(key, out var text) ? text : def;
+
+    public int GetInt(string key, int def) =>
+        _values.TryGetValue(key, out var text) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : def;
+
+    public float GetFloat(string key, float def) =>
+        _values.TryGetValue(key, out var text) && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : def;
+
+    public bool GetBool(string key, bool def)
+    {
+        if (!_values.TryGetValue(key, out var text))
+            return def;
+        if (bool.TryParse(text, out var value))
+            return value;
+        return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number != 0 : def;
+    }
+}

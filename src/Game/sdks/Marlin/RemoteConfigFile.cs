@@ -1,0 +1,57 @@
+using System.Text.Json;
+using Platform.Logging;
+
+namespace MarlinSDK;
+
+/// <summary>Reads the tester's remote values: one JSON object whose members are texts (numbers and booleans are taken as their text).</summary>
+internal static class RemoteConfigFile
+{
+    public const string DefaultName = "remote-config.json";
+
+    /// <summary>The values of <paramref name="path"/>; empty when the file is absent, with a warning when it cannot be used.</summary>
+    public static Dictionary<string, string> Read(string path)
+    {
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (!File.Exists(path))
+            return values;
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                Debug.LogWarning($"Remote config '{path}' is not a JSON object; using the built-in defaults.");
+                return values;
+            }
+            foreach (var member in document.RootElement.EnumerateObject())
+            {
+                if (AsText(member.Value) is string text)
+                    values[member.Name] = text;
+                else
+                    Debug.LogWarning($"Remote config '{path}': '{member.Name}' is not a text, number or boolean; skipped.");
+            }
+        }
+        catch (JsonException e)
+        {
+            Debug.LogWarning($"Remote config '{path}' is malformed at line {(e.LineNumber ?? 0) + 1}, byte {(e.BytePositionInLine ?? 0) + 1}; using the built-in defaults.");
+            values.Clear();
+        }
+        catch (IOException e)
+        {
+            Debug.LogWarning($"Remote config '{path}' could not be read ({e.Message}); using the built-in defaults.");
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            Debug.LogWarning($"Remote config '{path}' could not be read ({e.Message}); using the built-in defaults.");
+        }
+        return values;
+    }
+
+    private static string? AsText(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.String => value.GetString(),
+        JsonValueKind.Number => value.GetRawText(),
+        JsonValueKind.True => "true",
+        JsonValueKind.False => "false",
+        _ => null,
+    };
+}

@@ -1,0 +1,36 @@
+using Platform.Objects;
+
+namespace Game.Tests.Framework;
+
+public sealed class SingletonTests : IDisposable
+{
+    private readonly GameHostFixture _fixture = new();
+
+    public void Dispose() => _fixture.Dispose();
+
+    private sealed class Probe : Singleton<Probe>;
+
+    [Fact]
+    public void Instance_is_never_created_and_keeps_the_first_copy_while_it_lives()
+    {
+        Assert.Null(Singleton<Probe>.Instance);
+
+        var first = new GameObject("A").AddComponent<Probe>();
+        var second = new GameObject("B").AddComponent<Probe>();
+        Assert.Same(first, Singleton<Probe>.Instance);
+
+        EngineObject.Destroy(first.gameObject);
+        _fixture.Host.Step(0.1f);
+        Assert.Same(second, Singleton<Probe>.Instance);
+    }
+
+    [Fact]
+    public void A_copy_from_another_host_is_not_handed_out()
+    {
+        _ = new GameObject("A").AddComponent<Probe>();
+        Assert.NotNull(Singleton<Probe>.Instance);
+
+        using var other = new GameHostFixture();
+        Assert.Null(Singleton<Probe>.Instance);
+    }
+}

@@ -1,0 +1,45 @@
+using MarlinSDK;
+using Platform.Hosting;
+using Platform.Logging;
+
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace Game.Tests;
+
+/// <summary>A quiet headless host in a temporary data folder; class-wide game state is reset around it, since the game keeps some.</summary>
+public sealed class GameHostFixture : IDisposable
+{
+    public GameHostFixture(float step = 0.1f)
+    {
+        MarlinCore.Shutdown();
+        MarlinCore.ConfigPathOverride = null;
+        RemoteConfigManager.RestoreDefaults();
+        DataFolder = Directory.CreateTempSubdirectory("mintfloor-game-test-").FullName;
+        Host = GameHost.CreateHeadless(new HostOptions { DataFolder = DataFolder, FixedStep = step, RandomSeed = 1, LogToConsole = false });
+        Host.World.Log.MessageReceived += (text, _, kind) => Logs.Add((kind, text));
+        Host.Step(step);
+    }
+
+    public List<(LogType Kind, string Text)> Logs { get; } = [];
+
+    public IEnumerable<string> LogsOf(LogType kind) => Logs.Where(m => m.Kind == kind).Select(m => m.Text);
+
+    public GameHost Host { get; }
+
+    public string DataFolder { get; }
+
+    /// <summary>Installs a remote configuration of <paramref name="json"/> and raises the loaded notification.</summary>
+    public void LoadRemote(string json)
+    {
+        File.WriteAllText(Path.Combine(DataFolder, "remote-config.json"), json);
+        MarlinCore.Initialize(DataFolder);
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        MarlinCore.Shutdown();
+        RemoteConfigManager.RestoreDefaults();
+        try { Directory.Delete(DataFolder, true); } catch (IOException) { }
+    }
+}

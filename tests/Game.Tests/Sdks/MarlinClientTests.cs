@@ -1,0 +1,102 @@
+using System.Text.Json;
+using MarlinSDK;
+using Platform.Logging;
+
+namespace Game.Tests.Sdks;
+
+public sealed class MarlinClientTests : IDisposable
+{
+    private readonly GameHostFixture _fixture = new();
+
+    public void Dispose() => _fixture.Dispose();
+
+    private string ConfigPath => Path.Combine(_fixture.DataFolder, "remote-config.json");
+
+    [Fact]
+    public void Start_reads_the_data_folder_file_then_reports_ready_and_raises_loaded()
+    {
+        File.WriteAllText(ConfigPath, """{ "timer_base": "0.8", "speed_max-level": 12, "is_on_qa": true, "add_value-array": "1,2" }""");
+        var readyWhenRaised = false;
+        OnRemoteConfigLoaded listener = () => readyWhenRaised = MarlinUI.isSDKReady;
+        MarlinCore.onRemoteConfigLoaded += listener;
+        try
+        {
+            Assert.Null(RemoteConfig.GetInstance());
+            MarlinCore.Initialize(_fixture.DataFolder);
+        }
+        finally
+        {
+            MarlinCore.onRemoteConfigLoaded -= listener;
+        }
+
+        Assert.True(readyWhenRaised);
+        var config = RemoteConfig.GetInstance()!;
+        Assert.Equal(0.8f, config.GetFloat("timer_base", 1.2f));
+        Assert.Equal(12, config.GetInt("speed_max-level", 20));
+        Assert.True(config.GetBool("is_on_qa", false));
+        Assert.Equal("1,2", config.Get("add_value-array", "x"));
+    }
+
+    [Theory]
+    [InlineData("missing", "7", 7, 0.5f, true)]
+    [InlineData("word", "abc", 7, 0.5f, true)]
+    [InlineData("number", "42", 42, 42f, true)]
+    [InlineData("fraction", "0.25", 7, 0.25f, true)]
+    [InlineData("zero", "0", 0, 0f, false)]
+    public void Conversions_fall_back_to_the_default_when_absent_or_unreadable(string key, string text, int asInt, float asFloat, bool asBool)
+    {
+        File.WriteAllText(ConfigPath, """{ "word": "abc", "number": "42", "fraction": "0.25", "zero": "0" }""");
+        MarlinCore.Initialize(_fixture.DataFolder);
+        var config = RemoteConfig.GetInstance()!;
+
+        Assert.Equal(text, config.Get(key, "7"));
+        Assert.Equal(asInt, config.GetInt(key, 7));
+        Assert.Equal(asFloat, config.GetFloat(key, 0.5f));
+        Assert.Equal(asBool, config.GetBool(key, true));
+    }
+
+    [Fact]
+    public void A_malformed_file_warns_with_its_name_and_position_and_the_client_still_gets_ready()
+    {
+        File.WriteAllText(ConfigPath, "{\n  \"timer_base\": \"0.8\",\n  oops\n}");
+        MarlinCore.Initialize(_fixture.DataFolder);
+        _fixture.Host.Step(0.1f);
+
+        var warning = Assert.Single(_fixture.LogsOf(LogType.Warning));
+        Assert.Contains("remote-config.json", warning);
+        Assert.Contains("line 3", warning);
+        Assert.True(MarlinUI.isSDKReady);
+        Assert.Equal(1.2f, RemoteConfig.GetInstance()!.GetFloat("timer_base", 1.2f));
+    }
+
+    [Fact]
+    public void The_command_line_file_replaces_the_data_folder_one()
+    {
+        File.WriteAllText(ConfigPath, """{ "tap_increase": "1" }""");
+        var other = Path.Combine(_fixture.DataFolder, "tester.json");
+        File.WriteAllText(other, """{ "tap_increase": "2" }""");
+        MarlinCore.ConfigPathOverride = other;
+
+        MarlinCore.Initialize(_fixture.DataFolder);
+
+        Assert.Equal(2f, RemoteConfig.GetInstance()!.GetFloat("tap_increase", 0f));
+    }
+
+    [Fact]
+    public void Events_are_appended_one_json_object_a_line_with_their_parameters()
+    {
+        MarlinCore.Initialize(_fixture.DataFolder);
+        Marlin.Event("rowUnlocked_2", 0, null);
+        Marlin.LevelCompleted(3, Params.New().Set("score", 10).Set("score", 11));
+
+        var lines = File.ReadAllLines(Path.Combine(_fixture.DataFolder, "events.jsonl"));
+        Assert.Equal(2, lines.Length);
+        using var first = JsonDocument.Parse(lines[0]);
+        Assert.Equal("rowUnlocked_2", first.RootElement.GetProperty("name").GetString());
+        Assert.False(first.RootElement.TryGetProperty("params", out _));
+        using var second = JsonDocument.Parse(lines[1]);
+        Assert.Equal("levelCompleted", second.RootElement.GetProperty("kind").GetString());
+        Assert.Equal(3, second.RootElement.GetProperty("level").GetInt32());
+        Assert.Equal(11, second.RootElement.GetProperty("params").GetProperty("score").GetInt32());
+    }
+}
