@@ -13,6 +13,8 @@ public static class BenchmarkCatalog
         new UiFrameBenchmark(),
         new ParticleFrameBenchmark(),
         new WindowFrameBenchmark(),
+        new TelemetryEventBenchmark(),
+        new TelemetryQueueFileBenchmark(),
         new FloorFrameBenchmark(),
     };
 }

@@ -62,6 +62,8 @@ internal static class Program
         SceneCatalog.RegisterAll(host.Scenes);
         if (!host.LoadScene(options.Scene ?? SceneCatalog.FirstScene))
             return false;
+        // The telemetry client joins the first scene the game opens, whichever it is, until a boot scene holds it.
+        TelemetryObjects.PlaceClient();
         Debug.Log($"Saves and logs: {host.DataFolder}");
         return true;
     }

@@ -1,0 +1,57 @@
+using Platform.Hosting;
+using Platform.Logging;
+
+namespace TolvaSDK;
+
+/// <summary>
+/// The bridge to the Android-side telemetry controller. On a desktop the controller is
+/// <see cref="DesktopTelemetryController"/>; without one every call is a no-op.
+/// </summary>
+public static class TolvaAndroidPlugin
+{
+    private static State S => RunState<State>.Current;
+
+    /// <summary>What stands for the app's activity: the running world.</summary>
+    public static object? currentActivity => S.currentActivity ??= World.CurrentOrNull;
+
+    public static DesktopTelemetryController? tolvaController => S.tolvaController;
+
+    public static void Init()
+    {
+        try
+        {
+            S.tolvaController = DesktopTelemetryController.create(currentActivity);
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException)
+        {
+            Debug.LogError(e.Message);
+            S.tolvaController = null;
+        }
+    }
+
+    public static string IDFA => Cached(ref S.idfa, c => c.FetchAdId());
+
+    public static string BuildNo => Cached(ref S.buildNo, c => c.getBuildNumber());
+
+    public static void TolvaPost(string url, string body, string gameID, int tryCount, long lastTryTS) =>
+        S.tolvaController?.TolvaPost(url, body, gameID, tryCount, lastTryTS);
+
+    // No controller: empty text, not cached, so a later read asks again.
+    private static string Cached(ref string? cache, Func<DesktopTelemetryController, string> ask)
+    {
+        if (!string.IsNullOrEmpty(cache))
+            return cache;
+        if (S.tolvaController is not { } controller)
+            return "";
+        cache = ask(controller);
+        return cache;
+    }
+
+    private sealed class State
+    {
+        public object? currentActivity;
+        public DesktopTelemetryController? tolvaController;
+        public string? idfa;
+        public string? buildNo;
+    }
+}

@@ -1,0 +1,8 @@
+namespace TolvaSDK.DataModels;
+
+/// <summary>The ids of one ad network.</summary>
+public sealed class NetworkId
+{
+    public string? key;
+    public string[]? value;
+}

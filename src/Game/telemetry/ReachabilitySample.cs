@@ -1,0 +1,35 @@
+using Platform.Device;
+using Platform.Timing;
+
+namespace TolvaSDK;
+
+/// <summary>
+/// The network reachability, asked of the device at most once a second of real time: the probe
+/// costs hundreds of microseconds, and every record carries the value.
+/// </summary>
+internal static class ReachabilitySample
+{
+    private const double MaxAgeSeconds = 1.0;
+
+    private static State S => RunState<State>.Current;
+
+    public static NetworkReachability Current
+    {
+        get
+        {
+            var now = Time.realtimeSinceStartupAsDouble;
+            if (S.takenAt is not double at || now - at >= MaxAgeSeconds || now < at)
+            {
+                S.value = DeviceInfo.internetReachability;
+                S.takenAt = now;
+            }
+            return S.value;
+        }
+    }
+
+    private sealed class State
+    {
+        public NetworkReachability value;
+        public double? takenAt;
+    }
+}

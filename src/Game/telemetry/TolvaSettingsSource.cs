@@ -1,0 +1,50 @@
+using System.Text.Json;
+using Platform.Logging;
+
+namespace TolvaSDK;
+
+/// <summary>
+/// Fills the "TolvaSettings" asset from the environment (MINTFLOOR_TELEMETRY_URL, _APP_ID,
+/// _APP_SECRET) or, for whatever the environment leaves empty, from telemetry.json in the data folder.
+/// </summary>
+public static class TolvaSettingsSource
+{
+    public const string FileName = "telemetry.json";
+
+    public static TolvaSettingsSO Load(string dataFolder, Func<string, string?>? environment = null)
+    {
+        environment ??= Environment.GetEnvironmentVariable;
+        var file = ReadFile(Path.Combine(dataFolder, FileName));
+        return new TolvaSettingsSO
+        {
+            ServiceOrigin = Pick(environment("MINTFLOOR_TELEMETRY_URL"), file, "url").TrimEnd('/'),
+            AppID = Pick(environment("MINTFLOOR_TELEMETRY_APP_ID"), file, "app_id"),
+            AppSecret = Pick(environment("MINTFLOOR_TELEMETRY_APP_SECRET"), file, "app_secret"),
+        };
+    }
+
+    private static string Pick(string? fromEnvironment, JsonElement? file, string member)
+    {
+        if (!string.IsNullOrEmpty(fromEnvironment))
+            return fromEnvironment;
+        if (file is { ValueKind: JsonValueKind.Object } o && o.TryGetProperty(member, out var v) && v.ValueKind == JsonValueKind.String)
+            return v.GetString() ?? "";
+        return "";
+    }
+
+    private static JsonElement? ReadFile(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            return document.RootElement.Clone();
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"(Tolva) {FileName} is not usable, telemetry stays off: {e.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,154 @@
+using System.Text.Json.Nodes;
+using TolvaSDK;
+using TolvaSDK.DataModels;
+
+namespace Game.Tests.Telemetry;
+
+public sealed class EndToEndTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("mintfloor-e2e-").FullName;
+
+    public void Dispose() => TelemetryHost.DeleteFolder(_folder);
+
+    private TelemetryHost Run(CollectorRun collector) => Run(collector.Origin);
+
+    private TelemetryHost Run(string origin)
+    {
+        var run = new TelemetryHost(origin, _folder, withClient: true);
+        Assert.True(run.StepUntil(() => Tolva.isInit), "the client did not finish initialising");
+        return run;
+    }
+
+    private InitResponse Stored() => TolvaJson.FromJson<InitResponse>(File.ReadAllText(Path.Combine(_folder, TolvaBase.TOLVA_USER_DATA_STR)))!;
+
+    [Fact]
+    public void A_fresh_install_handshakes_signed_and_its_events_arrive_in_order()
+    {
+        using var collector = new CollectorRun();
+        using var run = Run(collector);
+
+        Tolva.SendCustomEvent("first", "1");
+        Tolva.SendCustomEvent("second", "2");
+        Assert.True(run.StepUntil(() => collector.RecordKinds.Count(k => k == "event") == 2));
+
+        Assert.True(run.Logged("----> New User"));
+        Assert.Equal(["/v2/open/init 202", "/v2/open 200"], collector.Server.Handshakes);
+        var events = collector.Server.Records.Snapshot().Where(r => r.Kind == "event").Select(r => r.Body).ToList();
+        Assert.Equal(["first", "second"], events.Select(e => (string?)e["type"]));
+        Assert.True((long)events[0]["order"]! < (long)events[1]["order"]!);
+        Assert.Equal(Stored().user_id, (string?)events[0]["user_id"]);
+        Assert.DoesNotContain(run.Logs, l => l.Text.Contains(TelemetryHost.AppSecret));
+        Assert.DoesNotContain(Directory.GetFiles(_folder), f => File.ReadAllText(f).Contains(TelemetryHost.AppSecret));
+    }
+
+    [Fact]
+    public void A_second_run_with_the_stored_hash_gets_204_and_keeps_the_stored_response()
+    {
+        using var collector = new CollectorRun();
+        Run(collector).Dispose();
+        var first = Stored();
+
+        using var second = Run(collector);
+
+        Assert.Equal("/v2/open/init 204", collector.Server.Handshakes[2]);
+        Assert.True(second.Logged("----> Old User"));
+        Assert.Equal(first.user_id, TolvaBase.Response!.user_id);
+        Assert.True(TolvaNetwork.isOpenRequestSuccess);
+    }
+
+    [Fact]
+    public void A_205_replaces_only_the_remote_part_of_the_stored_response()
+    {
+        using var collector = new CollectorRun();
+        Run(collector).Dispose();
+        var first = Stored();
+        collector.Settings.Remote = new JsonObject
+        {
+            ["configs"] = new JsonArray(new JsonObject { ["key"] = "level_frequency", ["value"] = "3" }),
+            ["user_tag"] = "whales",
+            ["ab_test_id"] = "b",
+            ["update_ab"] = true,
+        };
+
+        using var second = Run(collector);
+
+        Assert.Equal("/v2/open/init 205", collector.Server.Handshakes[2]);
+        var stored = Stored();
+        Assert.Equal((first.user_id, first.country_code, "whales"), (stored.user_id, stored.country_code, stored.remote!.user_tag));
+        Assert.Equal("3", stored.remote.configs![0].value);
+    }
+
+    [Fact]
+    public void A_collector_down_at_start_lets_init_finish_and_its_records_go_out_on_a_later_run()
+    {
+        int port;
+        using (var first = new CollectorRun())
+        {
+            port = first.Port;
+            Run(first).Dispose();
+        }
+
+        using (var offline = Run($"http://127.0.0.1:{port}"))
+        {
+            Assert.False(TolvaNetwork.isInitRequestSuccess);
+            Tolva.SendCustomEvent("while_offline", "1");
+            Tolva.SendCustomEvent("still_offline", "2");
+        }
+        var saved = TolvaJson.FromJson<QueueData>(File.ReadAllText(Path.Combine(_folder, RequestQueueSystem.QUEUE_DATA_FILE)))!;
+        Assert.Equal(2, saved.queue!.Count(r => r.requestType == RequestType.EVENT));
+
+        using var collector = new CollectorRun(port);
+        using var later = Run(collector);
+
+        Assert.True(later.StepUntil(() => collector.RecordKinds.Count(k => k == "event") == 2));
+        var types = collector.Server.Records.Snapshot().Where(r => r.Kind == "event").Select(r => (string?)r.Body["type"]);
+        // The back-off scan walks the failed list from its end, so the order may turn round.
+        Assert.Equal(["still_offline", "while_offline"], types.Order());
+    }
+
+    [Fact]
+    public void A_500_on_data_requests_sends_them_through_the_failed_list_with_back_off()
+    {
+        using var collector = new CollectorRun();
+        collector.Settings.DataStatus = 500;
+        using var run = Run(collector);
+
+        Tolva.SendCustomEvent("retried", "1");
+        Assert.True(run.StepUntil(() => RequestQueueSystem.failedRequestQueue.Count > 0));
+        var failed = RequestQueueSystem.failedRequestQueue[0];
+        Assert.Equal((1, RequestType.EVENT), (failed.tryCount, failed.requestType));
+        Assert.False(string.IsNullOrEmpty(failed.userId));
+        collector.Settings.DataStatus = 200;
+
+        Assert.True(run.StepUntil(() => collector.RecordKinds.Contains("event")));
+        Assert.True(run.Logged("Post Error"));
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("oversized")]
+    public void A_garbage_or_oversized_init_answer_ends_the_init_as_not_successful(string fault)
+    {
+        using var collector = new CollectorRun();
+        collector.Settings.InitFault = fault;
+
+        using var run = Run(collector);
+
+        Assert.True(TolvaNetwork.isInitRequestDone);
+        Assert.False(TolvaNetwork.isInitRequestSuccess);
+        Assert.Equal(["/v2/open/init 202"], collector.Server.Handshakes);
+        Assert.False(Utilities.IsFileExists(TolvaBase.TOLVA_USER_DATA_STR));
+    }
+
+    [Fact]
+    public void A_wrong_secret_is_refused_with_401_and_the_client_still_initialises()
+    {
+        using var collector = new CollectorRun();
+        collector.Settings.AppSecret = "another-secret";
+
+        using var run = Run(collector);
+
+        Assert.Equal(["/v2/open/init 401"], collector.Server.Handshakes);
+        Assert.False(TolvaNetwork.isInitRequestSuccess);
+    }
+}

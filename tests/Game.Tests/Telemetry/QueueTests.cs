@@ -1,0 +1,144 @@
+using TolvaSDK;
+using TolvaSDK.DataModels;
+
+namespace Game.Tests.Telemetry;
+
+public sealed class QueueTests : IDisposable
+{
+    private readonly TelemetryHost _run = new("http://127.0.0.1:5080");
+
+    public void Dispose() => _run.Dispose();
+
+    private static TolvaRequest Request(string data, int tryCount = 0, long lastTryTS = 0, RequestType type = RequestType.EVENT) =>
+        new() { url = "old", data = data, tryCount = tryCount, lastTryTS = lastTryTS, userId = "u", requestType = type };
+
+    [Fact]
+    public void A_full_failed_list_refuses_further_reports_and_says_how_full_it_is()
+    {
+        for (var i = 0; i < RequestQueueSystem.MAX_FAILED_COUNT; i++)
+            Assert.True(RequestQueueSystem.TryAddFailedRequest(Request("r" + i)));
+
+        Assert.False(RequestQueueSystem.TryAddFailedRequest(Request("late")));
+        Assert.True(_run.Logged("Failed Queue size -> 100"));
+        Assert.Equal(100, RequestQueueSystem.failedRequestQueue.Count);
+    }
+
+    [Theory]
+    [InlineData(0, 1000)]
+    [InlineData(1, 2000)]
+    [InlineData(5, 32000)]
+    [InlineData(6, 1000)]
+    [InlineData(7, 2000)]
+    public void Back_off_doubles_per_try_and_wraps_after_six(int tryCount, int wait)
+    {
+        Assert.Equal(wait, RequestQueueSystem.BackOffMilliseconds(tryCount));
+    }
+
+    [Theory]
+    [InlineData(2000, false)]
+    [InlineData(2001, true)]
+    public void A_failed_request_moves_back_only_once_its_wait_is_strictly_over(long elapsed, bool moved)
+    {
+        OpenTheQueue();
+        RequestQueueSystem.TryAddFailedRequest(Request("r", tryCount: 7, lastTryTS: 10_000));
+
+        RequestQueueSystem.ProcessQueues(false, 10_000 + elapsed);
+
+        Assert.Equal(moved, RequestQueueSystem.requestQueue.Count == 1);
+        Assert.Equal(!moved, RequestQueueSystem.failedRequestQueue.Count == 1);
+    }
+
+    [Fact]
+    public void Nothing_is_sent_before_the_open_handshake_succeeded_even_when_forced()
+    {
+        Tolva.isInit = true;
+        RequestQueueSystem.AddToQueue(Request("r"));
+
+        RequestQueueSystem.ForceProcessQueue();
+
+        Assert.Single(RequestQueueSystem.requestQueue);
+    }
+
+    [Fact]
+    public void Saving_writes_failed_requests_first_then_the_queue_and_empties_both()
+    {
+        RequestQueueSystem.TryAddFailedRequest(Request("f1"));
+        RequestQueueSystem.TryAddFailedRequest(Request("f2"));
+        foreach (var q in new[] { "q1", "q2", "q3" })
+            RequestQueueSystem.AddToQueue(Request(q));
+
+        RequestQueueSystem.SaveQueues();
+
+        var saved = TolvaJson.FromJson<QueueData>(Utilities.ReadFromFile(RequestQueueSystem.QUEUE_DATA_FILE));
+        Assert.Equal(["f1", "f2", "q1", "q2", "q3"], saved!.queue!.Select(r => r.data));
+        Assert.Empty(RequestQueueSystem.requestQueue);
+        Assert.Empty(RequestQueueSystem.failedRequestQueue);
+    }
+
+    [Fact]
+    public void Saving_nothing_writes_an_empty_queue()
+    {
+        RequestQueueSystem.SaveQueues();
+
+        Assert.Equal("{\"queue\":[]}", Utilities.ReadFromFile(RequestQueueSystem.QUEUE_DATA_FILE));
+    }
+
+    [Fact]
+    public void Reloading_gives_fresh_urls_and_try_counts_keeps_last_try_and_merges_later_failures()
+    {
+        RequestQueueSystem.AddToQueue(Request("saved", tryCount: 4, lastTryTS: 1234, type: RequestType.SESSION));
+        RequestQueueSystem.SaveQueues();
+        RequestQueueSystem.TryAddFailedRequest(Request("failed-after-save"));
+
+        RequestQueueSystem.RebuildQueue();
+        RequestQueueSystem.RebuildQueue();
+
+        var list = RequestQueueSystem.failedRequestQueue;
+        Assert.Equal(["saved", "failed-after-save"], list.Select(r => r.data));
+        Assert.Equal((TolvaNetwork.SESSION_EP, 0, 1234L), (list[0].url, list[0].tryCount, list[0].lastTryTS));
+    }
+
+    [Theory]
+    [InlineData("{\"queue\": [broken")]
+    [InlineData("{\"queue\": null}")]
+    public void An_unusable_queue_file_leaves_the_failed_list_as_it_was(string content)
+    {
+        File.WriteAllText(Path.Combine(_run.DataFolder, RequestQueueSystem.QUEUE_DATA_FILE), content);
+        RequestQueueSystem.TryAddFailedRequest(Request("kept"));
+
+        RequestQueueSystem.RebuildQueue();
+
+        Assert.Equal(["kept"], RequestQueueSystem.failedRequestQueue.Select(r => r.data));
+    }
+
+    [Fact]
+    public void A_corrupt_queue_file_is_reported_as_a_json_convert_error_event()
+    {
+        File.WriteAllText(Path.Combine(_run.DataFolder, RequestQueueSystem.QUEUE_DATA_FILE), "{oops");
+
+        RequestQueueSystem.RebuildQueue();
+
+        var reported = TolvaJson.FromJson<EventData>(Assert.Single(RequestQueueSystem.requestQueue).data);
+        Assert.Equal("json_convert_error", reported!.type);
+        Assert.StartsWith("{\"error\": \"malformed QueueData JSON", reported.custom_data);
+    }
+
+    [Fact]
+    public void A_queued_request_without_a_user_id_is_counted_as_tried_and_dropped()
+    {
+        var request = Request("r");
+        request.userId = "";
+
+        var routine = TolvaNetwork.Post(request);
+        routine.MoveNext();
+
+        Assert.Equal(1, request.tryCount);
+        Assert.True(request.lastTryTS > 0);
+    }
+
+    private static void OpenTheQueue()
+    {
+        Tolva.isInit = true;
+        TolvaNetwork.isOpenRequestSuccess = true;
+    }
+}

@@ -1,0 +1,39 @@
+using TolvaSDK;
+
+namespace Game.Tests.Telemetry;
+
+public sealed class SettingsSourceTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("mintfloor-settings-").FullName;
+
+    public void Dispose() => TelemetryHost.DeleteFolder(_folder);
+
+    private static Func<string, string?> Env(params (string Name, string Value)[] values) =>
+        name => values.FirstOrDefault(v => v.Name == name).Value;
+
+    [Fact]
+    public void The_environment_wins_and_the_file_fills_what_it_leaves_empty()
+    {
+        File.WriteAllText(Path.Combine(_folder, "telemetry.json"), "{\"url\":\"http://file:1\",\"app_id\":\"file-id\",\"app_secret\":\"file-secret\"}");
+
+        var settings = TolvaSettingsSource.Load(_folder, Env(("MINTFLOOR_TELEMETRY_URL", "http://127.0.0.1:5080/"), ("MINTFLOOR_TELEMETRY_APP_ID", "env-id")));
+
+        Assert.Equal(("http://127.0.0.1:5080", "env-id", "file-secret"), (settings.ServiceOrigin, settings.AppID, settings.AppSecret));
+        Assert.DoesNotContain("file-secret", settings.ToString());
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{ not json")]
+    [InlineData("[\"a\"]")]
+    [InlineData("{\"app_id\": 5}")]
+    public void Nothing_usable_configured_means_no_app_id(string? file)
+    {
+        if (file is not null)
+            File.WriteAllText(Path.Combine(_folder, "telemetry.json"), file);
+
+        var settings = TolvaSettingsSource.Load(_folder, Env());
+
+        Assert.Equal(("", "", ""), (settings.ServiceOrigin, settings.AppID, settings.AppSecret));
+    }
+}
