@@ -193,4 +193,19 @@ public sealed class GridTests
         Assert.Equal(scene.Cell(0, 2).transform.position, confetti.transform.position);
         Assert.Equal(new Vector3(0.4f), confetti.transform.localScale);
     }
+
+    [Fact]
+    public void Opening_a_row_reports_its_place_from_the_front_except_where_that_equals_its_number()
+    {
+        using var scene = new FloorScene();
+        // Row 2 of four stands 2 from the front, so opening it (at every start, and again here) reports nothing.
+        scene.Grid.gridRows[2].UnlockRow();
+        for (var column = 0; column < 4; column++)
+            scene.Grid.gridRows[2].UnlockCell();
+
+        var events = File.ReadAllLines(Path.Combine(scene.Fixture.DataFolder, "events.jsonl"))
+            .Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement)
+            .Select(e => (e.GetProperty("name").GetString(), e.GetProperty("level").GetInt32()));
+        Assert.Equal([("rowUnlocked_3", 0)], events);
+    }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+using KT.Ferro.Analytics;
 using Platform.Objects;
 using Platform.Storage;
 using Platform.UI;
@@ -53,6 +55,9 @@ public sealed class GridRow : Behaviour
     /// <summary>Opens the row for buying.</summary>
     public void UnlockRow()
     {
+        var fromFront = RowCount - rowNumber;
+        if (rowNumber != fromFront)
+            AnalyticsManager.CustomEvent("rowUnlocked_" + fromFront.ToString(CultureInfo.InvariantCulture), 0);
         StoredSettings.SetInt(name + "_isUnlocked", 1);
         SetCanvas();
     }
