@@ -22,7 +22,7 @@ internal static class RowBuilder
             var back = z + FloorLayout.SlotSize.Z * 0.5f + 0.08f;
             gridRow.spinnerStick = SpinnerStick(rowObject.transform, new Vector3(0f, y - 0.02f, back), width);
             gridRow.spinnerHolder = SpinnerHolder(rowObject.transform, y, back, width);
-            var (canvas, label) = PriceCard(rowObject.transform, row, new Vector3(0f, y + 0.35f, z));
+            var (canvas, label) = PriceCard(rowObject.transform, row, new Vector3(0f, y + 0.45f, z + FloorLayout.SlotSize.Z * 0.5f));
             gridRow.canvas = canvas;
             gridRow.priceLabel = label;
         }
