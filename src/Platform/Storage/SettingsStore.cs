@@ -14,10 +14,16 @@ public sealed class SettingsStore
     public const string FileName = "settings.json";
     public const string CorruptSuffix = ".corrupt";
 
+    /// <summary>The longest wait, in frames, between two tries of a write that keeps failing.</summary>
+    public const int MaxRetryGapFrames = 120;
+
     private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
     private readonly DurableFileWriter _writer;
     private readonly Logger _log;
     private bool _saveRefused;
+    private bool _refusalReported;
+    private int _failedWrites;
+    private int _framesUntilRetry;
 
     internal SettingsStore(string dataFolder, DurableFileWriter writer, Logger log)
     {
@@ -68,23 +74,59 @@ public sealed class SettingsStore
     /// <summary>Writes pending changes now.</summary>
     public void Save() => FlushIfDirty();
 
-    /// <summary>Writes the store when it changed since the last write; a failed write is logged and retried with the next change.</summary>
+    /// <summary>
+    /// Writes the store when it changed since the last good write, whatever the back-off says:
+    /// the call for quitting, focus loss and explicit saves. A failed write keeps the store dirty.
+    /// </summary>
     public void FlushIfDirty()
+    {
+        if (IsDirty)
+            Write(forced: true);
+    }
+
+    /// <summary>
+    /// The once-a-frame write. After failed writes it waits a growing number of frames (up to
+    /// <see cref="MaxRetryGapFrames"/>) before trying again, so a disk that keeps failing is not hit every frame.
+    /// </summary>
+    public void FlushAtFrameEnd()
     {
         if (!IsDirty)
             return;
-        IsDirty = false;
+        if (_framesUntilRetry > 0)
+        {
+            _framesUntilRetry--;
+            return;
+        }
+        Write(forced: false);
+    }
+
+    private void Write(bool forced)
+    {
         if (_saveRefused)
         {
-            _log.Write(LogType.Error, $"Stored settings are not written: the damaged '{FilePath}' could not be set aside.");
+            if (!_refusalReported)
+                _log.Write(LogType.Error, $"Stored settings are not written: the damaged '{FilePath}' could not be set aside.");
+            _refusalReported = true;
             return;
         }
         var file = new SettingsFile { Entries = new Dictionary<string, SettingsFileEntry>(_values.Count, StringComparer.Ordinal) };
         foreach (var (key, value) in _values)
             file.Entries[key] = SettingsFileEntry.From(value);
         var bytes = JsonSerializer.SerializeToUtf8Bytes(file, SettingsJsonContext.Default.SettingsFile);
-        if (!_writer.TryWrite(FilePath, bytes, keepBackup: true, out var error))
-            _log.Write(LogType.Error, $"Cannot write the stored settings to '{FilePath}': {error} The values stay in memory and are written with the next change.");
+        if (_writer.TryWrite(FilePath, bytes, keepBackup: true, out var error))
+        {
+            IsDirty = false;
+            if (_failedWrites > 0)
+                _log.Write(LogType.Log, $"Stored settings written to '{FilePath}' after {_failedWrites} failed tries.");
+            _failedWrites = 0;
+            _framesUntilRetry = 0;
+            return;
+        }
+        _failedWrites++;
+        _framesUntilRetry = Math.Min(1 << Math.Min(_failedWrites - 1, 16), MaxRetryGapFrames);
+        // One line per run of failures; a forced write is the last chance before quitting, so its failure is always told.
+        if (_failedWrites == 1 || forced)
+            _log.Write(LogType.Error, $"Cannot write the stored settings to '{FilePath}': {error} The values stay in memory and the write is tried again.");
     }
 
     private void Set(string key, StoredValue value)

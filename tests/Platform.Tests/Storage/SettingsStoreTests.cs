@@ -164,6 +164,51 @@ public class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_failed_write_keeps_the_change_and_a_later_frame_writes_it()
+    {
+        var store = Open();
+        _writer.AfterTempWritten = _ => throw new IOException("disk full");
+        store.SetInt("n", 1);
+
+        store.FlushAtFrameEnd();
+        Assert.True(store.IsDirty);
+        _writer.AfterTempWritten = null;
+        for (var frame = 0; frame < SettingsStore.MaxRetryGapFrames && store.IsDirty; frame++)
+            store.FlushAtFrameEnd();
+
+        Assert.False(store.IsDirty);
+        Assert.Equal(1, Open().GetInt("n"));
+        Assert.Single(_log.Of(LogType.Error));
+        Assert.Contains("after 1 failed tries", Assert.Single(_log.Of(LogType.Log)));
+    }
+
+    [Fact]
+    public void A_disk_that_keeps_failing_is_tried_ever_less_often_but_a_forced_write_always_tries()
+    {
+        var store = Open();
+        var tries = 0;
+        _writer.AfterTempWritten = _ => { tries++; throw new IOException("disk gone"); };
+        store.SetInt("n", 1);
+
+        const int frames = 1000;
+        for (var i = 0; i < frames; i++)
+            store.FlushAtFrameEnd();
+        var paced = tries;
+        Assert.InRange(paced, frames / SettingsStore.MaxRetryGapFrames, 20);
+        Assert.Single(_log.Of(LogType.Error));
+
+        store.FlushIfDirty();
+        store.Save();
+        Assert.Equal(paced + 2, tries);
+        Assert.Equal(3, _log.Of(LogType.Error).Count());
+
+        _writer.AfterTempWritten = null;
+        store.FlushIfDirty();
+        Assert.False(store.IsDirty);
+        Assert.Equal(1, Open().GetInt("n"));
+    }
+
+    [Fact]
     public void A_stray_temporary_file_from_a_crash_is_ignored()
     {
         var store = Open();

@@ -35,4 +35,20 @@ public class StoredSettingsHostTests
         Assert.Equal("x", StoredSettings.GetString("b"));
         Assert.Equal(0.5f, StoredSettings.GetFloat("c"));
     }
+
+    [Fact]
+    public void A_change_whose_write_failed_is_written_when_the_host_quits()
+    {
+        using var folder = new TempFolder();
+        using (var host = OpenHost(folder))
+        {
+            host.World.FileWriter.AfterTempWritten = _ => throw new IOException("disk full");
+            StoredSettings.SetInt("a", 7);
+            host.Step(0.1f);
+            host.World.FileWriter.AfterTempWritten = null;
+        }
+
+        using var again = OpenHost(folder);
+        Assert.Equal(7, StoredSettings.GetInt("a"));
+    }
 }
