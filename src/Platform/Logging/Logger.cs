@@ -13,6 +13,9 @@ public sealed class Logger : IDisposable
     private readonly ConcurrentQueue<(string Text, string Stack, LogType Kind)> _offThread = new();
     private readonly int _mainThread = Environment.CurrentManagedThreadId;
     private StreamWriter? _file;
+    private Action<string, string, LogType>? _listed;
+    private Delegate[] _subscribers = [];
+    private bool _delivering;
 
     public Logger(bool toConsole = true)
     {
@@ -28,6 +31,9 @@ public sealed class Logger : IDisposable
 
     /// <summary>Raised on the main thread for every message: text, stack trace, kind.</summary>
     public event Action<string, string, LogType>? MessageReceived;
+
+    /// <summary>Where a failing subscriber is reported; the console's error stream unless a test sets it.</summary>
+    internal TextWriter? SubscriberFailureOutput { get; set; }
 
     /// <summary>Starts mirroring to <paramref name="path"/>; the previous run's file is kept beside it with ".1".</summary>
     public void OpenFile(string path)
@@ -73,7 +79,7 @@ public sealed class Logger : IDisposable
             }
         }
         if (Environment.CurrentManagedThreadId == _mainThread)
-            MessageReceived?.Invoke(text, stack, kind);
+            Deliver(text, stack, kind);
         else
             _offThread.Enqueue((text, stack, kind));
     }
@@ -82,7 +88,58 @@ public sealed class Logger : IDisposable
     public void DeliverPending()
     {
         while (_offThread.TryDequeue(out var m))
-            MessageReceived?.Invoke(m.Text, m.Stack, m.Kind);
+            Deliver(m.Text, m.Stack, m.Kind);
+    }
+
+    /// <summary>
+    /// Hands one message to every subscriber, each on its own: one that throws neither stops the
+    /// others nor the caller. Its failure goes to the error stream only, since logging it would
+    /// call it again. Messages a subscriber writes while handling one reach the console and the
+    /// file but not the subscribers, so a subscriber that logs cannot loop.
+    /// </summary>
+    private void Deliver(string text, string stack, LogType kind)
+    {
+        var handlers = MessageReceived;
+        if (handlers is null || _delivering)
+            return;
+        if (!ReferenceEquals(handlers, _listed))
+        {
+            _subscribers = handlers.GetInvocationList();
+            _listed = handlers;
+        }
+        var subscribers = _subscribers;
+        _delivering = true;
+        try
+        {
+            foreach (var subscriber in subscribers)
+            {
+                try
+                {
+                    ((Action<string, string, LogType>)subscriber)(text, stack, kind);
+                }
+                catch (Exception e)
+                {
+                    ReportFailedSubscriber(subscriber, e);
+                }
+            }
+        }
+        finally
+        {
+            _delivering = false;
+        }
+    }
+
+    private void ReportFailedSubscriber(Delegate subscriber, Exception e)
+    {
+        var who = $"{subscriber.Method.DeclaringType?.FullName}.{subscriber.Method.Name}";
+        try
+        {
+            (SubscriberFailureOutput ?? Console.Error).WriteLine($"[Error] Log subscriber {who} failed and was skipped: {e}");
+        }
+        catch (IOException)
+        {
+            // The error stream itself is gone; there is nowhere left to say it.
+        }
     }
 
     public void Dispose()
