@@ -1,3 +1,4 @@
+using Platform.Logging;
 using Platform.Routines;
 
 namespace Platform.Scenes;
@@ -26,10 +27,10 @@ public sealed class AsyncOperation : IYieldInstruction
 
     bool IYieldInstruction.KeepWaiting => !isDone;
 
-    internal void Complete()
+    internal void Complete(Logger log)
     {
         progress = 1f;
         isDone = true;
-        completed?.Invoke(this);
+        SceneEventCalls.Raise(completed, this, log, "completed");
     }
 }

@@ -104,7 +104,7 @@ public sealed class SceneManagerState
         }
         Unload(scene);
         var op = new AsyncOperation(sceneName, LoadSceneMode.Additive);
-        op.Complete();
+        op.Complete(_log);
         return op;
     }
 
@@ -148,8 +148,8 @@ public sealed class SceneManagerState
             _objects.EndBuild();
         }
         _log.Write(LogType.Log, $"Scene '{scene.name}' loaded ({op.Mode}).");
-        SceneLoaded?.Invoke(scene, op.Mode);
-        op.Complete();
+        SceneEventCalls.Raise(SceneLoaded, scene, op.Mode, _log, "sceneLoaded");
+        op.Complete(_log);
     }
 
     private void Unload(Scene scene)
@@ -159,6 +159,6 @@ public sealed class SceneManagerState
         _loaded.Remove(scene);
         if (_active == scene)
             _active = _loaded.Count > 0 ? _loaded[0] : null;
-        SceneUnloaded?.Invoke(scene);
+        SceneEventCalls.Raise(SceneUnloaded, scene, _log, "sceneUnloaded");
     }
 }

@@ -102,4 +102,29 @@ public class SceneTests
         Assert.NotNull(GameObject.Find("half"));
         Assert.Contains(logged, l => l.Contains("missing template"));
     }
+
+    [Fact]
+    public void Throwing_scene_event_handlers_are_logged_and_the_other_handlers_and_the_frame_still_run()
+    {
+        using var f = WithScenes("A", "B");
+        var exceptions = new List<string>();
+        f.Host.World.Log.MessageReceived += (t, _, k) => { if (k == Platform.Logging.LogType.Exception) exceptions.Add(t); };
+        var heard = new List<string>();
+        SceneManager.sceneLoaded += (_, _) => throw new InvalidOperationException("loaded broke");
+        SceneManager.sceneLoaded += (s, _) => heard.Add("loaded " + s.name);
+        SceneManager.sceneUnloaded += _ => throw new InvalidOperationException("unloaded broke");
+        SceneManager.sceneUnloaded += s => heard.Add("unloaded " + s.name);
+        f.Host.LoadScene("A");
+        var op = SceneManager.LoadSceneAsync("B")!;
+        op.completed += _ => throw new InvalidOperationException("completed broke");
+        op.completed += _ => heard.Add("completed");
+
+        f.Host.RunFor(0.3f, 0.1f);
+
+        Assert.True(op.isDone);
+        Assert.Equal("B", SceneManager.GetActiveScene().name);
+        Assert.Equal(new[] { "loaded A", "unloaded A", "loaded B", "completed" }, heard);
+        Assert.Equal(4, exceptions.Count);
+        Assert.Contains(exceptions, e => e.Contains("completed broke") && e.Contains("completed handler"));
+    }
 }
