@@ -6,8 +6,9 @@ namespace Platform.Storage;
 /// <summary>
 /// The world's stored settings: typed values in memory, written to settings.json in the data
 /// folder when dirty (at most once a frame, by the host) through the durable writer. The file
-/// being replaced is kept as the backup; a damaged file is set aside as ".corrupt" and the backup
-/// (or nothing) is loaded in its place, so a damaged file is never overwritten by an empty store.
+/// being replaced is kept as the backup; a damaged file is set aside as ".corrupt" (".corrupt.1", ...
+/// when that is taken) and the backup (or nothing) is loaded in its place, so a damaged file is
+/// never overwritten by an empty store.
 /// </summary>
 public sealed class SettingsStore
 {
@@ -164,10 +165,10 @@ public sealed class SettingsStore
     /// <summary>Moves the damaged main file out of the way so that no later write replaces it.</summary>
     private string SetAside()
     {
-        var aside = FilePath + CorruptSuffix;
         try
         {
-            File.Move(FilePath, aside, true);
+            var aside = FreeAsideName();
+            File.Move(FilePath, aside, false);
             return $" and was kept as '{aside}'";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -175,6 +176,15 @@ public sealed class SettingsStore
             _saveRefused = true;
             return $" and could not be kept aside ({e.Message}), so nothing is written over it";
         }
+    }
+
+    /// <summary>".corrupt", then ".corrupt.1", ".corrupt.2", ...: every damaged file is kept, the first under the plain name.</summary>
+    private string FreeAsideName()
+    {
+        var aside = FilePath + CorruptSuffix;
+        for (var n = 1; File.Exists(aside); n++)
+            aside = $"{FilePath}{CorruptSuffix}.{n}";
+        return aside;
     }
 
     private void Adopt(Dictionary<string, StoredValue> values)

@@ -146,6 +146,23 @@ public class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void Each_damaged_file_is_kept_under_its_own_name()
+    {
+        File.WriteAllText(MainFile, "{ first damage");
+        Open();
+        File.WriteAllText(MainFile, "{ second damage");
+        Open();
+        File.WriteAllText(MainFile, "{ third damage");
+
+        Open();
+
+        Assert.Equal("{ first damage", File.ReadAllText(CorruptFile));
+        Assert.Equal("{ second damage", File.ReadAllText(CorruptFile + ".1"));
+        Assert.Equal("{ third damage", File.ReadAllText(CorruptFile + ".2"));
+        Assert.Contains(CorruptFile + ".2", _log.Of(LogType.Warning).Last());
+    }
+
+    [Fact]
     public void A_write_interrupted_before_the_rename_leaves_the_main_file_intact()
     {
         var store = Open();
