@@ -11,7 +11,8 @@ namespace Platform.Backends.Raylib;
 /// The native window: paces frames, feeds mouse, touch and keys into the input model, reports
 /// focus and close requests, and draws the world pass, then the UI, then overlays. Closing the
 /// window (or reaching <see cref="WindowOptions.QuitAfter"/>) asks the host to quit; the host then
-/// loses focus and saves before the window goes away.
+/// loses focus and saves before the window goes away. A screenshot asked for is written by the
+/// closing frame, or, when the run ends another way, from a last drawing of the world.
 /// </summary>
 public sealed class RaylibBackend : IPlatformBackend
 {
@@ -28,6 +29,7 @@ public sealed class RaylibBackend : IPlatformBackend
     private bool? _focusChange;
     private bool _quit;
     private bool _open;
+    private bool? _screenshotWritten;
 
     private RaylibBackend(WindowOptions options) => _options = options;
 
@@ -87,10 +89,44 @@ public sealed class RaylibBackend : IPlatformBackend
 
     public void Render(World world)
     {
+        Rl.BeginDrawing();
+        Draw(world);
+        if (Rl.WindowShouldClose() || (_options.QuitAfter is float limit && Rl.GetTime() >= limit))
+        {
+            WriteScreenshot(world);
+            _quit = true;
+        }
+        Rl.EndDrawing();
+    }
+
+    /// <summary>
+    /// Writes the screenshot, when one is asked for and the closing frame has not written it yet
+    /// (the run ended by frame count, time limit or a quit from the game): the world is drawn once
+    /// more, as it stands, and captured. False when the screenshot could not be written, so the
+    /// program can fail the run; true when it was written or none was asked for.
+    /// </summary>
+    public bool CaptureFinalFrame()
+    {
+        if (_options.ScreenshotPath is null || _screenshotWritten is not null)
+            return _screenshotWritten ?? true;
+        if (!_open || _world is null)
+        {
+            Console.Error.WriteLine($"[Error] Could not write the screenshot to {_options.ScreenshotPath}: the window is already closed.");
+            _screenshotWritten = false;
+            return false;
+        }
+        Rl.BeginDrawing();
+        Draw(_world);
+        WriteScreenshot(_world);
+        Rl.EndDrawing();
+        return _screenshotWritten ?? true;
+    }
+
+    private void Draw(World world)
+    {
         var width = Rl.GetScreenWidth();
         var height = Rl.GetScreenHeight();
         var view = CameraView.Resolve(world, width, height);
-        Rl.BeginDrawing();
         Rl.ClearBackground(WorldPass.ToRaylib(view.Background));
         _worldPass!.Draw(world, view, width, height);
         _ui!.Begin(height);
@@ -98,14 +134,13 @@ public sealed class RaylibBackend : IPlatformBackend
         UiRenderer.Paint(world, _ui, UiPass.Screen);
         _ui.End();
         _fps.Draw(_fonts!);
-        var closing = Rl.WindowShouldClose() || (_options.QuitAfter is float limit && Rl.GetTime() >= limit);
-        if (closing)
-        {
-            if (_options.ScreenshotPath is string path)
-                Screenshot.Write(path, world.Log);
-            _quit = true;
-        }
-        Rl.EndDrawing();
+    }
+
+    /// <summary>Captures the frame being drawn, once a run.</summary>
+    private void WriteScreenshot(World world)
+    {
+        if (_options.ScreenshotPath is string path && _screenshotWritten is null)
+            _screenshotWritten = Screenshot.Write(path, world.Log);
     }
 
     /// <summary>Set by the frame that saw the close request (or the time limit), after it wrote any screenshot.</summary>
@@ -126,10 +161,12 @@ public sealed class RaylibBackend : IPlatformBackend
         _world.ScreenHeight = Rl.GetScreenHeight();
     }
 
+    /// <summary>Takes a screenshot still owed (see <see cref="CaptureFinalFrame"/>), then closes the window.</summary>
     public void Dispose()
     {
         if (!_open)
             return;
+        CaptureFinalFrame();
         _open = false;
         _worldPass?.Dispose();
         _textures?.Dispose();

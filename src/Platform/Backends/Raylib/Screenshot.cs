@@ -7,7 +7,8 @@ namespace Platform.Backends.Raylib;
 /// <summary>Writes the frame being drawn (before it is shown) as a PNG.</summary>
 internal static class Screenshot
 {
-    public static void Write(string path, Logger log)
+    /// <summary>False, with an error in the log, when the file could not be written.</summary>
+    public static bool Write(string path, Logger log)
     {
         try
         {
@@ -22,10 +23,12 @@ internal static class Screenshot
                 log.Write(LogType.Log, $"Screenshot written to {full}");
             else
                 log.Write(LogType.Error, $"Could not write the screenshot to {full}.");
+            return ok;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             log.Write(LogType.Error, $"Could not write the screenshot to {path}: {e.Message}");
+            return false;
         }
     }
 }

@@ -11,7 +11,7 @@ public sealed record WindowOptions
     /// <summary>Quit after this many real seconds.</summary>
     public float? QuitAfter { get; init; }
 
-    /// <summary>A PNG of the last frame is written here when quitting.</summary>
+    /// <summary>A PNG of the last frame is written here, however the run ends.</summary>
     public string? ScreenshotPath { get; init; }
 
     /// <summary>Folder holding the bundled fonts; defaults to assets/fonts next to the program.</summary>
