@@ -1,5 +1,4 @@
 using System.Collections;
-using Platform.Hosting;
 using Platform.Objects;
 using Platform.Routines;
 
@@ -13,8 +12,7 @@ public sealed class PlatformFrameBenchmark : IBenchmark
 
     public bool Run()
     {
-        var folder = Directory.CreateTempSubdirectory("mintfloor-bench-").FullName;
-        using var host = GameHost.CreateHeadless(new HostOptions { DataFolder = folder, LogToConsole = false, RandomSeed = 1 });
+        using var host = BenchHost.Create();
         host.Scenes.Register("Bench", () =>
         {
             for (var i = 0; i < 2000; i++)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Platform.Cameras;
-using Platform.Hosting;
 using Platform.Objects;
 using Platform.Physics;
 
@@ -17,8 +16,7 @@ public sealed class TouchQueryBenchmark : IBenchmark
 
     public bool Run()
     {
-        var folder = Directory.CreateTempSubdirectory("mintfloor-bench-").FullName;
-        using var host = GameHost.CreateHeadless(new HostOptions { DataFolder = folder, LogToConsole = false, RandomSeed = 1 });
+        using var host = BenchHost.Create();
         host.Scenes.Register("Bench", () =>
         {
             host.World.LayerNames.Define(8, "GridCell");

@@ -16,6 +16,8 @@ public sealed class WindowFrameBenchmark : IBenchmark
     private const double MaxRatio = 1.2;
 
     public string Name => "window-frame";
+    public bool NeedsDisplay => true;
+
     public string Description => "windowed frame of 500 cubes + 100 labels + 300 tweens vs a plain raylib loop; budget 1.2x and 0 bytes a frame";
 
     public bool Run()
@@ -26,8 +28,7 @@ public sealed class WindowFrameBenchmark : IBenchmark
             Console.WriteLine($"{Name}: {error}");
             return false;
         }
-        var folder = Directory.CreateTempSubdirectory("mintfloor-bench-").FullName;
-        using var host = GameHost.Create(new HostOptions { DataFolder = folder, LogToConsole = false, RandomSeed = 1 }, backend);
+        using var host = GameHost.Create(BenchHost.Options(), backend);
         host.Scenes.Register("Bench", WindowScene.Build);
         host.LoadScene("Bench");
         using var plain = new PlainRaylibLoop(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf"));
