@@ -82,7 +82,7 @@ public sealed class SettingsStore
     public void FlushIfDirty()
     {
         if (IsDirty)
-            Write(forced: true);
+            Write();
     }
 
     /// <summary>
@@ -98,10 +98,10 @@ public sealed class SettingsStore
             _framesUntilRetry--;
             return;
         }
-        Write(forced: false);
+        Write();
     }
 
-    private void Write(bool forced)
+    private void Write()
     {
         if (_saveRefused)
         {
@@ -125,8 +125,8 @@ public sealed class SettingsStore
         }
         _failedWrites++;
         _framesUntilRetry = Math.Min(1 << Math.Min(_failedWrites - 1, 16), MaxRetryGapFrames);
-        // One line per run of failures; a forced write is the last chance before quitting, so its failure is always told.
-        if (_failedWrites == 1 || forced)
+        // One line per run of failures, and one when it ends, so a failing disk does not flood the log.
+        if (_failedWrites == 1)
             _log.Write(LogType.Error, $"Cannot write the stored settings to '{FilePath}': {error} The values stay in memory and the write is tried again.");
     }
 

@@ -212,12 +212,11 @@ public class SettingsStoreTests : IDisposable
             store.FlushAtFrameEnd();
         var paced = tries;
         Assert.InRange(paced, frames / SettingsStore.MaxRetryGapFrames, 20);
-        Assert.Single(_log.Of(LogType.Error));
 
         store.FlushIfDirty();
         store.Save();
         Assert.Equal(paced + 2, tries);
-        Assert.Equal(3, _log.Of(LogType.Error).Count());
+        Assert.Single(_log.Of(LogType.Error));
 
         _writer.AfterTempWritten = null;
         store.FlushIfDirty();
