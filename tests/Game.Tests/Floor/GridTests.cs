@@ -115,6 +115,23 @@ public sealed class GridTests
         Assert.Equal(2, scene.Rolls.MoneyRolls.Count);
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(10)]
+    [InlineData(42)]
+    public void A_stored_level_outside_the_catalogue_leaves_the_cell_empty_and_is_reported_once(int level)
+    {
+        using var scene = new FloorScene(() => FloorScene.SeedRoll(13, level));
+        scene.StepTicks(3);
+
+        Assert.True(scene.Cell(1, 3).IsEmpty);
+        Assert.Null(scene.Cell(1, 3).MoneyRoll);
+        Assert.Empty(scene.Rolls.MoneyRolls);
+        Assert.Equal(1, StoredSettings.GetInt("GridCell(Clone)_13_isEmpty", 0));
+        Assert.Single(scene.Fixture.LogsOf(Platform.Logging.LogType.Warning), w => w.Contains("GridCell(Clone)_13", StringComparison.Ordinal) && w.Contains(level.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
+        Assert.Empty(scene.Fixture.LogsOf(Platform.Logging.LogType.Error).Concat(scene.Fixture.LogsOf(Platform.Logging.LogType.Exception)));
+    }
+
     [Fact]
     public void Cells_write_their_keys_the_moment_they_change()
     {

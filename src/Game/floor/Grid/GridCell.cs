@@ -1,5 +1,6 @@
 using System.Numerics;
 using KT.Ferro.Utilities;
+using Platform.Logging;
 using Platform.Particles;
 using Platform.Tweening;
 using Platform.Objects;
@@ -80,9 +81,20 @@ public sealed class GridCell : Behaviour
             IsUnlocked = StoredSettings.GetInt(UnlockedKey, frontRow ? 1 : 0) != 0;
             if (IsUnlocked && !IsEmpty && _moneyRollTemplate is not null)
             {
-                var roll = Instantiate(_moneyRollTemplate, transform).GetComponent<MoneyRoll>();
-                roll?.transform.localPosition = Vector3.Zero;
-                roll?.Init(this, StoredSettings.GetInt(RollTypeKey, 0));
+                var level = StoredSettings.GetInt(RollTypeKey, 0);
+                if (IsKnownLevel(level))
+                {
+                    var roll = Instantiate(_moneyRollTemplate, transform).GetComponent<MoneyRoll>();
+                    roll?.transform.localPosition = Vector3.Zero;
+                    roll?.Init(this, level);
+                }
+                else
+                {
+                    Debug.LogWarning($"{name}: stored roll level {level} is not a known level; the cell is left empty.");
+                    IsEmpty = true;
+                    // Stored at once, so the next start does not report it again.
+                    StoredSettings.SetInt(EmptyKey, 1);
+                }
             }
         }
         finally
@@ -90,6 +102,8 @@ public sealed class GridCell : Behaviour
             _loading = false;
         }
     }
+
+    private static bool IsKnownLevel(int level) => level >= (int)MoneyRollType.Level01 && level <= (int)MoneyRollType.Level10;
 
     public void Save()
     {
