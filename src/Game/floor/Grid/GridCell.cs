@@ -2,9 +2,10 @@ using System.Numerics;
 using KT.Ferro.Utilities;
 using Platform.Logging;
 using Platform.Particles;
-using Platform.Tweening;
 using Platform.Objects;
+using Platform.Rendering;
 using Platform.Storage;
+using Platform.Tweening;
 
 /// <summary>
 /// One cell of the floor: locked or bought, empty or holding a roll. Its stored keys are written
@@ -14,7 +15,10 @@ public sealed class GridCell : Behaviour
 {
     public GridCellGhost? ghost;
     public GameObject? modelHolder;
+    public Renderer? slotRenderer;
     public Prefab? _moneyRollTemplate;
+
+    private static readonly Vector3 SlotRestingScale = new(1.5f, 1.4f, 1.4f);
 
     private bool isUnlocked;
     private bool _isEmpty = true;
@@ -129,6 +133,38 @@ public sealed class GridCell : Behaviour
         if (Singleton<ParticlePooler>.Instance is ParticlePooler particles &&
             particles.Spawn("Confetti", transform.position, Quaternion.Identity, particles.transform) is ParticleSystem confetti)
             confetti.transform.localScale = new Vector3(0.4f);
+    }
+
+    /// <summary>Pick-up listener: an empty cell shows nothing until the held roll is over it.</summary>
+    public void IndicateEmpty()
+    {
+    }
+
+    /// <summary>Pick-up listener: darkens this cell's roll unless it is the held roll or of its level (a merge target).</summary>
+    public void IndicateMerge()
+    {
+        var held = Singleton<Player>.Instance?.PlayerInput?.selectedMoneyRoll;
+        if (held is null || IsEmpty || !IsUnlocked || held.GridCell == this || MoneyRoll is not MoneyRoll roll)
+            return;
+        if (roll.moneyRollType != held.moneyRollType)
+            roll.BlackOut();
+    }
+
+    /// <summary>Release listener: lights the roll again and settles the slot back to its resting scale and colour.</summary>
+    public void StopIndicating()
+    {
+        MoneyRoll?.Restore();
+        if (modelHolder is not null)
+        {
+            Tweens.Kill(modelHolder.transform, complete: true);
+            modelHolder.transform.DOScale(SlotRestingScale, 0.3f);
+        }
+        if (slotRenderer is not null)
+        {
+            var surface = slotRenderer.material;
+            Tweens.Kill(surface, complete: true);
+            surface.DOColor(Color.white, 0.2f);
+        }
     }
 
     protected override void Start()

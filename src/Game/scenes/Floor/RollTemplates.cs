@@ -46,8 +46,9 @@ internal static class RollTemplates
         var cell = root.AddComponent<GridCell>();
         var slot = new GameObject("Slot");
         slot.transform.SetParent(root.transform, false);
-        Shapes.Part(PrimitiveType.RoundedSlab, "Surface", slot.transform, new Vector3(0f, -FloorLayout.SlotSize.Y * 0.5f - 0.01f, 0f), FloorLayout.SlotSize, FloorLayout.Slot);
+        var surface = Shapes.Part(PrimitiveType.RoundedSlab, "Surface", slot.transform, new Vector3(0f, -FloorLayout.SlotSize.Y * 0.5f - 0.01f, 0f), FloorLayout.SlotSize, FloorLayout.Slot);
         cell.modelHolder = slot;
+        cell.slotRenderer = surface.GetComponent<MeshRenderer>();
 
         var ghosts = new GameObject("Ghost");
         ghosts.transform.SetParent(root.transform, false);
