@@ -72,11 +72,12 @@ public sealed class RemoteConfigManager : Behaviour
         return current;
     }
 
+    // A file format: read the same on every device, and only finite numbers can weigh a draw.
     private static List<float> ParseOdds(string text)
     {
         var odds = new List<float>();
         foreach (var piece in text.Split(','))
-            if (float.TryParse(piece, NumberStyles.Float, CultureInfo.CurrentCulture, out var value))
+            if (float.TryParse(piece, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value))
                 odds.Add(value);
         return odds;
     }
