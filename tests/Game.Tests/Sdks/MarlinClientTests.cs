@@ -140,4 +140,24 @@ public sealed class MarlinClientTests : IDisposable
         Assert.Empty(_fixture.LogsOf(LogType.Warning));
         Assert.True(MarlinUI.isSDKReady);
     }
+
+    public static TheoryData<object, string> NonFiniteParameters => new()
+    {
+        { float.NaN, "NaN" },
+        { float.PositiveInfinity, "Infinity" },
+        { double.NegativeInfinity, "-Infinity" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NonFiniteParameters))]
+    public void A_non_finite_parameter_is_written_as_its_text(object value, string text)
+    {
+        MarlinCore.Initialize(_fixture.DataFolder);
+        Marlin.Event("income", 1, Params.New().Set("rate", value).Set("count", 2));
+
+        using var line = JsonDocument.Parse(File.ReadAllLines(Path.Combine(_fixture.DataFolder, "events.jsonl")).Single());
+        var parameters = line.RootElement.GetProperty("params");
+        Assert.Equal(text, parameters.GetProperty("rate").GetString());
+        Assert.Equal(2, parameters.GetProperty("count").GetInt32());
+    }
 }
