@@ -82,6 +82,29 @@ public sealed class GridTests
         Assert.False(scene.Grid.gridRows[0].canvas!.activeSelf);
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(99)]
+    [InlineData(-7)]
+    public void Buying_in_a_full_row_or_past_a_hostile_counter_changes_nothing(int lastUnlocked)
+    {
+        using var scene = new FloorScene(() =>
+        {
+            StoredSettings.SetInt("GridRow1_isUnlocked", 1);
+            StoredSettings.SetInt("GridRow1_lastUnlocked", lastUnlocked);
+        });
+        var unlocked = 0;
+        scene.Grid.OnCellUnlocked += _ => unlocked++;
+
+        scene.Grid.gridRows[1].UnlockCell();
+
+        Assert.Equal(lastUnlocked, StoredSettings.GetInt("GridRow1_lastUnlocked"));
+        Assert.Equal(0, StoredSettings.GetInt("UpgradeIndex_SlotUnlock"));
+        Assert.Equal(0, unlocked);
+        Assert.All(Enumerable.Range(0, 4), c => Assert.False(scene.Cell(c, 1).IsUnlocked));
+        Assert.Single(scene.Fixture.LogsOf(Platform.Logging.LogType.Warning), w => w.Contains("GridRow1", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_belt_reaches_the_farthest_row_in_use_and_never_shrinks_back()
     {
