@@ -30,6 +30,28 @@ internal static class FloorLayout
 
     public static float ColumnX(int column) => -GridOffset.X * (GridSize.x - 1) * 0.5f + GridOffset.X * column;
 
+    /// <summary>How far the camera looks down from the horizontal, in degrees; world labels tilt the same way to face it.</summary>
+    public const float CameraPitch = 54f;
+
+    public const float CameraFieldOfView = 40f;
+
+    /// <summary>Depth and height kept in view behind the cutter for the rails and the pipe.</summary>
+    public static readonly Vector2 Headroom = new(2.8f, 1.2f);
+
+    /// <summary>Half the floor's width to its outer edge: the spinner holders beside the outer columns.</summary>
+    public static float HalfWidth => GridOffset.X * GridSize.x * 0.5f + 0.2f;
+
+    public static float FrontEdgeZ => RowZ(GridSize.y - 1) - SlotSize.Z * 0.5f;
+
+    public static float CutterZ => RowZ(0) + CutterDistance;
+
+    /// <summary>A level label's world size; the number fills most of its height.</summary>
+    public static readonly Vector2 LevelLabelSize = new(0.9f, 0.42f);
+
+    public const float LevelFontSize = 44f;
+
+    public const float IncomeFontSize = 44f;
+
     public static readonly Color Background = Color.FromBytes(46, 58, 78);
     public static readonly Color Ground = Color.FromBytes(58, 70, 90);
     public static readonly Color Slot = Color.FromBytes(176, 190, 205);
@@ -39,4 +61,7 @@ internal static class FloorLayout
     public static readonly Color Shadow = Color.FromBytes(20, 24, 32, 110);
     public static readonly Color BillGreen = Color.FromBytes(122, 190, 110);
     public static readonly Color Alert = Color.FromBytes(239, 83, 80);
+    public static readonly Color LevelText = Color.FromBytes(252, 252, 248);
+    public static readonly Color IncomeText = Color.FromBytes(255, 255, 250);
+    public static readonly Color TextOutline = Color.FromBytes(28, 30, 40);
 }
