@@ -31,7 +31,7 @@ internal static class GameScene
         BeltBuilder.Build();
 
         managers.AddComponent<IncomeDisplay>().incomeLabel = WorldLabel.Create("IncomeLabel", managers.transform,
-            new Vector3(0f, FloorLayout.RowY(FloorLayout.GridSize.y - 1) + 0.5f, FloorLayout.CutterZ + 0.2f), new Vector2(4f, 0.7f),
+            new Vector3(0f, FloorLayout.RowY(FloorLayout.GridSize.y - 1) + 0.7f, FloorLayout.CutterZ), new Vector2(4f, 0.7f),
             FloorLayout.IncomeFontSize, FloorLayout.IncomeText);
 
         var gridObject = new GameObject("GridManager");
@@ -51,6 +51,7 @@ internal static class GameScene
         var view = camera.AddComponent<Camera>();
         view.fieldOfView = FloorLayout.CameraFieldOfView;
         view.backgroundColor = FloorLayout.Background;
+        view.backgroundTopColor = FloorLayout.BackgroundTop;
         camera.transform.localEulerAngles = new Vector3(FloorLayout.CameraPitch, 0f, 0f);
         var framing = camera.AddComponent<FloorFraming>();
         framing.view = view;
@@ -58,13 +59,8 @@ internal static class GameScene
 
         var sun = new GameObject("Sun");
         sun.transform.rotation = Quaternion.CreateFromYawPitchRoll(-0.4f, 1.0f, 0f);
-        sun.AddComponent<Light>().intensity = 0.8f;
-        RenderSettings.ambientLight = new Color(0.42f, 0.45f, 0.52f, 1f);
-
-        var ground = Primitive.Create(PrimitiveType.Plane, "Ground");
-        ground.transform.position = new Vector3(0f, -0.2f, 12f);
-        ground.transform.localScale = new Vector3(4f, 1f, 6f);
-        ground.GetComponent<MeshRenderer>()!.sharedMaterial!.color = FloorLayout.Ground;
+        sun.AddComponent<Light>().intensity = 0.72f;
+        RenderSettings.ambientLight = new Color(0.36f, 0.38f, 0.44f, 1f);
     }
 
     /// <summary>The corners of the floor with its printers standing on the front row, and of the room behind the cutter.</summary>

@@ -52,13 +52,19 @@ internal static class FloorLayout
 
     public const float IncomeFontSize = 44f;
 
-    public static readonly Color Background = Color.FromBytes(46, 58, 78);
-    public static readonly Color Ground = Color.FromBytes(58, 70, 90);
-    public static readonly Color Slot = Color.FromBytes(176, 190, 205);
+    /// <summary>The soft ellipse under a printer: its size on the slot and how dark its centre is.</summary>
+    public static readonly Vector2 ShadowSize = new(1.08f, 0.92f);
+
+    public const float ShadowDarkness = 0.55f;
+
+    /// <summary>The background gradient, bottom to top.</summary>
+    public static readonly Color Background = Color.FromBytes(30, 38, 54);
+    public static readonly Color BackgroundTop = Color.FromBytes(74, 96, 128);
+    public static readonly Color Base = Color.FromBytes(60, 70, 90);
+    public static readonly Color Slot = Color.FromBytes(158, 172, 190);
     public static readonly Color Dash = Color.FromBytes(214, 224, 236, 200);
     public static readonly Color Rubber = Color.FromBytes(52, 54, 62);
     public static readonly Color Steel = Color.FromBytes(150, 160, 172);
-    public static readonly Color Shadow = Color.FromBytes(20, 24, 32, 110);
     public static readonly Color BillGreen = Color.FromBytes(122, 190, 110);
     public static readonly Color Alert = Color.FromBytes(239, 83, 80);
     public static readonly Color LevelText = Color.FromBytes(252, 252, 248);

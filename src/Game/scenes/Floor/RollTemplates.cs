@@ -7,12 +7,23 @@ namespace MintFloor.Scenes.Floor;
 /// <summary>The money roll every cell restores and every purchase places, and the cell itself.</summary>
 internal static class RollTemplates
 {
+    private static readonly Material ShadowMaterial = new("Printer shadow")
+    {
+        Transparent = true,
+        Unlit = true,
+        mainTexture = SoftShadowTexture.Create(64, FloorLayout.ShadowDarkness),
+    };
+
     public static Prefab Roll() => new("MoneyRoll", () =>
     {
         var root = new GameObject("MoneyRoll");
         var roll = root.AddComponent<MoneyRoll>();
 
-        Shapes.Flat(PrimitiveType.Cylinder, "Shadow", root.transform, new Vector3(0f, 0.004f, 0f), new Vector3(1.0f, 0.004f, 0.85f), FloorLayout.Shadow);
+        var shadow = Primitive.Create(PrimitiveType.Quad, "Shadow", root.transform);
+        shadow.transform.localPosition = new Vector3(0f, 0.004f, 0.02f);
+        shadow.transform.localEulerAngles = new Vector3(90f, 0f, 0f);
+        shadow.transform.localScale = new Vector3(FloorLayout.ShadowSize.X, FloorLayout.ShadowSize.Y, 1f);
+        shadow.GetComponent<MeshRenderer>()!.sharedMaterial = ShadowMaterial;
 
         var holder = new GameObject("ModelHolder");
         holder.transform.SetParent(root.transform, false);

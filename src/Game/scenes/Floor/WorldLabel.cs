@@ -18,12 +18,13 @@ internal static class WorldLabel
     {
         var card = new GameObject(name);
         card.transform.SetParent(parent, false);
-        card.transform.localPosition = localPosition;
         card.transform.localEulerAngles = new Vector3(FloorLayout.CameraPitch, 0f, 0f);
         card.transform.localScale = new Vector3(1f / UnitsPerWorldUnit);
         var canvas = card.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
         canvas.rectTransform.sizeDelta = worldSize * UnitsPerWorldUnit;
+        // Placed once the canvas has its rectangle, which would otherwise reset the position.
+        card.transform.localPosition = localPosition;
 
         var label = card.AddComponent<Label>();
         label.fontSize = fontSize;
