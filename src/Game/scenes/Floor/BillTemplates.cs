@@ -14,7 +14,7 @@ internal static class BillTemplates
         return new Prefab("MoneyPaper" + level, () =>
         {
             var root = new GameObject("MoneyPaper" + level);
-            var bill = Shapes.Part(PrimitiveType.Cube, "Bill", root.transform, new Vector3(0f, FloorLayout.BillSize.Y * 0.5f + 0.005f, 0f), FloorLayout.BillSize, Color.white);
+            var bill = Shapes.Part(PrimitiveType.Cube, "Bill", root.transform, new Vector3(0f, FloorLayout.BillLift, 0f), FloorLayout.BillSize, Color.white);
             bill.GetComponent<MeshRenderer>()!.sharedMaterial!.mainTexture = original;
             var paper = root.AddComponent<MoneyPaper>();
             paper.originalTexture = original;

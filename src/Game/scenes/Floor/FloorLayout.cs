@@ -15,6 +15,14 @@ internal static class FloorLayout
     public const float DisplayTimerBase = 0.5f;
 
     public static readonly Vector3 BillSize = new(0.62f, 0.02f, 0.28f);
+
+    /// <summary>Bills ride level with the top of the roller they leave, so a strip shows from the moment it is printed.</summary>
+    public const float BillLift = RollerHeight + RollerRadius;
+
+    /// <summary>The roller's axis above the cell and its radius.</summary>
+    public const float RollerHeight = 0.44f;
+
+    public const float RollerRadius = 0.08f;
     public static readonly Vector3 SlotSize = new(1.15f, 0.1f, 1.3f);
     public static readonly Vector3 BodySize = new(0.86f, 0.32f, 0.66f);
 
@@ -53,9 +61,9 @@ internal static class FloorLayout
     public const float IncomeFontSize = 44f;
 
     /// <summary>The soft ellipse under a printer: its size on the slot and how dark its centre is.</summary>
-    public static readonly Vector2 ShadowSize = new(1.08f, 0.92f);
+    public static readonly Vector2 ShadowSize = new(1.2f, 1.02f);
 
-    public const float ShadowDarkness = 0.55f;
+    public const float ShadowDarkness = 0.75f;
 
     /// <summary>The background gradient, bottom to top.</summary>
     public static readonly Color Background = Color.FromBytes(30, 38, 54);

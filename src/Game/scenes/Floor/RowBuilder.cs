@@ -87,7 +87,7 @@ internal static class RowBuilder
         var card = new GameObject("RowCanvas" + rowNumber);
         card.transform.SetParent(row, false);
         // Tilted back to face the camera that looks down the lanes; 100 canvas units make a world unit.
-        card.transform.localEulerAngles = new Vector3(45f, 0f, 0f);
+        card.transform.localEulerAngles = new Vector3(FloorLayout.CameraPitch, 0f, 0f);
         card.transform.localScale = new Vector3(0.01f);
         var canvas = card.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
