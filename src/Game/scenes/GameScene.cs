@@ -31,7 +31,7 @@ internal static class GameScene
         BeltBuilder.Build();
 
         managers.AddComponent<IncomeDisplay>().incomeLabel = WorldLabel.Create("IncomeLabel", managers.transform,
-            new Vector3(0f, FloorLayout.RowY(FloorLayout.GridSize.y - 1) + 0.7f, FloorLayout.CutterZ), new Vector2(4f, 0.7f),
+            new Vector3(0f, FloorLayout.RowY(FloorLayout.GridSize.y - 1) + FloorLayout.BillLift + 0.8f, FloorLayout.CutterZ), new Vector2(4f, 0.7f),
             FloorLayout.IncomeFontSize, FloorLayout.IncomeText);
 
         var gridObject = new GameObject("GridManager");
@@ -119,7 +119,7 @@ internal static class GameScene
         var cutter = new GameObject("Cutter");
         cutter.transform.position = new Vector3(0f, 0f, FloorLayout.RowZ(0) + FloorLayout.CutterDistance);
         cutter.AddComponent<Cutter>();
-        Shapes.Part(PrimitiveType.Cube, "Blade", cutter.transform, new Vector3(0f, FloorLayout.RowY(FloorLayout.GridSize.y - 1) + 0.12f, 0f),
+        Shapes.Part(PrimitiveType.Cube, "Blade", cutter.transform, new Vector3(0f, FloorLayout.RowY(FloorLayout.GridSize.y - 1) + FloorLayout.BillLift + 0.06f, 0f),
             new Vector3(FloorLayout.GridOffset.X * FloorLayout.GridSize.x + 0.4f, 0.06f, 0.08f), FloorLayout.Steel);
     }
 }
