@@ -21,6 +21,16 @@ public class HostTests
         Assert.Equal(new[] { "r:Focus(True)", "r:Focus(False)", "r:Focus(True)", "r:Focus(False)" }, journal.Where(j => j.Contains("Focus")));
     }
 
+    [Theory]
+    [InlineData(720, 640, 720, 640)]
+    [InlineData(0, -5, 1, 1)]
+    public void A_resized_host_reports_the_new_screen_never_an_empty_one(int width, int height, int expectedWidth, int expectedHeight)
+    {
+        using var f = new HostFixture();
+        f.Host.Resize(width, height);
+        Assert.Equal((expectedWidth, expectedHeight), (Screen.width, Screen.height));
+    }
+
     [Fact]
     public void The_objects_of_the_first_scene_hear_the_focus_gain_on_the_first_frame()
     {

@@ -102,6 +102,9 @@ public sealed class GameHost : IDisposable
     public void KeyDown(KeyCode key) => World.Input.QueueKeyDown(key);
     public void KeyUp(KeyCode key) => World.Input.QueueKeyUp(key);
 
+    /// <summary>Resizes the drawing surface as a window resize would, for hosts without a window; a window backend sets it again every frame.</summary>
+    public void Resize(int width, int height) => (World.ScreenWidth, World.ScreenHeight) = (Math.Max(width, 1), Math.Max(height, 1));
+
     /// <summary>Tells every behaviour that the app gained or lost focus; losing it also writes pending settings.</summary>
     public void SetFocus(bool hasFocus)
     {
