@@ -58,7 +58,7 @@ internal static class Program
         if (!Boot(host, options))
             return 1;
         host.Run(options.Seconds ?? double.PositiveInfinity, options.Frames ?? int.MaxValue);
-        return 0;
+        return backend.CaptureFinalFrame() ? 0 : 1;
     }
 
     private static HostOptions HostOptionsFor(LaunchOptions options) => new()

@@ -149,7 +149,7 @@ public sealed class GameHost : IDisposable
         world.Lifecycle.RunLateUpdates();
         world.Lifecycle.EndOfFrame();
         _backend.Render(world);
-        FlushStorage();
+        world.Settings.FlushAtFrameEnd();
     }
 
     private void FlushStorage() => World.Settings.FlushIfDirty();
