@@ -63,6 +63,16 @@ public class HostTests
     }
 
     [Fact]
+    public void Game_code_can_change_the_target_frame_rate_while_running()
+    {
+        using var f = new HostFixture();
+        Assert.Equal(60, Application.targetFrameRate);
+        f.Host.Step(0.1f);
+        Application.targetFrameRate = 30;
+        Assert.Equal(30, f.Host.TargetFrameRate);
+    }
+
+    [Fact]
     public void Two_hosts_keep_their_own_worlds()
     {
         using var a = new HostFixture();

@@ -21,6 +21,13 @@ public static class Application
 
     public static void Quit() => Host.RequestQuit();
 
+    /// <summary>The frame rate the window paces to.</summary>
+    public static int targetFrameRate
+    {
+        get => Host.TargetFrameRate;
+        set => Host.TargetFrameRate = value;
+    }
+
     /// <summary>Every log message: text, stack trace, kind; delivered on the main thread.</summary>
     public static event Action<string, string, Logging.LogType>? logMessageReceived
     {

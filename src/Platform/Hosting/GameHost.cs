@@ -18,7 +18,6 @@ public sealed class GameHost : IDisposable
     private bool _hasFocus;
     private bool _focusKnown;
     private bool _disposed;
-    private bool _started;
 
     private GameHost(HostOptions options, IPlatformBackend backend)
     {
@@ -26,12 +25,13 @@ public sealed class GameHost : IDisposable
         _backend = backend;
         var log = new Logger(options.LogToConsole);
         World = new World(log);
-        World.MakeCurrent();
+        MakeCurrent();
         World.Random = options.RandomSeed is int seed ? new Random(seed) : new Random();
         DataFolder = DataFolders.Resolve(options.DataFolder, options.AppFolderName);
         log.OpenFile(Path.Combine(DataFolder, "mintfloor.log"));
         World.OpenServices(DataFolder, options);
         _backend.Attach(World);
+        TargetFrameRate = options.TargetFrameRate;
     }
 
     public HostOptions Options { get; }
@@ -59,16 +59,14 @@ public sealed class GameHost : IDisposable
     /// <summary>Loads a scene at once, replacing the loaded ones; false (and an error in the log) for an unknown name.</summary>
     public bool LoadScene(string name)
     {
-        World.MakeCurrent();
-        EnsureStarted();
+        MakeCurrent();
         return World.Scenes.LoadNow(name, LoadSceneMode.Single);
     }
 
     /// <summary>Runs one frame of <paramref name="dt"/> real seconds.</summary>
     public void Step(float dt)
     {
-        World.MakeCurrent();
-        EnsureStarted();
+        MakeCurrent();
         Frame(dt);
     }
 
@@ -83,13 +81,25 @@ public sealed class GameHost : IDisposable
     /// <summary>Runs frames at the backend's pace until quit is asked or <paramref name="maxSeconds"/> of real time passed.</summary>
     public void Run(double maxSeconds = double.PositiveInfinity, int maxFrames = int.MaxValue)
     {
-        World.MakeCurrent();
-        EnsureStarted();
+        MakeCurrent();
         var frames = 0;
         while (!QuitRequested && !_backend.QuitRequested && frames < maxFrames && World.Clock.realtimeSinceStartupAsDouble < maxSeconds)
         {
             Frame(_backend.WaitNextFrame());
             frames++;
+        }
+    }
+
+    private int _targetFrameRate;
+
+    /// <summary>The frame rate the window paces to; game code may change it while running.</summary>
+    public int TargetFrameRate
+    {
+        get => _targetFrameRate;
+        set
+        {
+            _targetFrameRate = value;
+            _backend.SetTargetFrameRate(value);
         }
     }
 
@@ -108,7 +118,7 @@ public sealed class GameHost : IDisposable
     /// <summary>Tells every behaviour that the app gained or lost focus; losing it also writes pending settings.</summary>
     public void SetFocus(bool hasFocus)
     {
-        World.MakeCurrent();
+        MakeCurrent();
         _focusKnown = true;
         if (_hasFocus == hasFocus)
             return;
@@ -118,11 +128,10 @@ public sealed class GameHost : IDisposable
             FlushStorage();
     }
 
-    private void EnsureStarted()
+    // The static entries (Time, Input, Application, ...) answer for the host that last ran on this thread.
+    private void MakeCurrent()
     {
-        if (_started)
-            return;
-        _started = true;
+        World.MakeCurrent();
         Application.Attach(this);
     }
 
@@ -160,7 +169,7 @@ public sealed class GameHost : IDisposable
         if (_disposed)
             return;
         _disposed = true;
-        World.MakeCurrent();
+        MakeCurrent();
         SetFocus(false);
         FlushStorage();
         _backend.Dispose();

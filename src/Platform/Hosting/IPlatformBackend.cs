@@ -18,6 +18,9 @@ public interface IPlatformBackend : IDisposable
     /// <summary>Feeds this frame's window events into the input model.</summary>
     void PollInput(InputState input);
 
+    /// <summary>Paces frames at this rate from now on (0 or less: as fast as possible).</summary>
+    void SetTargetFrameRate(int framesPerSecond);
+
     /// <summary>Draws the world; called once a frame after the late updates.</summary>
     void Render(World world);
 

@@ -18,6 +18,9 @@ public sealed class HeadlessBackend(float fixedStep, int width, int height) : IP
 
     public void Render(World world) { }
 
+    // Headless frames are stepped by the caller; there is nothing to pace.
+    public void SetTargetFrameRate(int framesPerSecond) { }
+
     public bool QuitRequested => false;
 
     public bool? TakeFocusChange() => null;

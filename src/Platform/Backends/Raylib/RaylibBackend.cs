@@ -87,6 +87,8 @@ public sealed class RaylibBackend : IPlatformBackend
         }
     }
 
+    public void SetTargetFrameRate(int framesPerSecond) => Rl.SetTargetFPS(Math.Max(0, framesPerSecond));
+
     public void Render(World world)
     {
         Rl.BeginDrawing();
