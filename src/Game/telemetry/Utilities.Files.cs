@@ -16,8 +16,8 @@ public static partial class Utilities
     /// <summary>The whole file, or null (with the reason logged) when it cannot be read.</summary>
     public static string? ReadFromFile(string filename) => Files.Read(filename);
 
-    /// <summary>Replaces the file whole; a crash mid-write leaves the previous content, never half of the new one.</summary>
-    public static void SaveToFile(string filename, string text) => Files.Write(filename, text);
+    /// <summary>Replaces the file whole; a crash mid-write leaves the previous content, never half of the new one. False (logged) on failure.</summary>
+    public static bool SaveToFile(string filename, string text) => Files.Write(filename, text);
 
     public static void DeleteFile(string filename) => Files.Delete(filename);
 

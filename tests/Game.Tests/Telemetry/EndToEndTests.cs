@@ -56,6 +56,39 @@ public sealed class EndToEndTests : IDisposable
         Assert.True(TolvaNetwork.isOpenRequestSuccess);
     }
 
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("corrupt")]
+    public void A_lost_stored_response_makes_the_next_run_ask_afresh_and_open(string loss)
+    {
+        using var collector = new CollectorRun();
+        Run(collector).Dispose();
+        var userData = Path.Combine(_folder, TolvaBase.TOLVA_USER_DATA_STR);
+        if (loss == "deleted")
+            File.Delete(userData);
+        else
+            File.WriteAllText(userData, "{\"user_id\": [");
+
+        using var second = Run(collector);
+
+        Assert.Equal(["/v2/open/init 202", "/v2/open 200"], collector.Server.Handshakes.Skip(2));
+        Assert.True(TolvaNetwork.isOpenRequestSuccess);
+        Assert.Equal(TolvaBase.Response!.user_id, Stored().user_id);
+    }
+
+    [Fact]
+    public void A_response_that_cannot_be_stored_leaves_the_previous_hash_alone()
+    {
+        using var collector = new CollectorRun();
+        File.WriteAllText(Path.Combine(_folder, TolvaBase.TOLVA_PREVIOUS_HASH_DIR), "old-hash");
+        Directory.CreateDirectory(Path.Combine(_folder, TolvaBase.TOLVA_USER_DATA_STR));
+
+        using var run = Run(collector);
+
+        Assert.True(TolvaNetwork.isInitRequestSuccess);
+        Assert.Equal("old-hash", File.ReadAllText(Path.Combine(_folder, TolvaBase.TOLVA_PREVIOUS_HASH_DIR)));
+    }
+
     [Fact]
     public void A_205_replaces_only_the_remote_part_of_the_stored_response()
     {
