@@ -19,6 +19,12 @@ public sealed class EndToEndTests : IDisposable
         return run;
     }
 
+    private List<TolvaRequest> SavedQueue() =>
+        TolvaJson.FromJson<QueueData>(File.ReadAllText(Path.Combine(_folder, RequestQueueSystem.QUEUE_DATA_FILE)))!.queue!;
+
+    private static int EventsOfType(IEnumerable<TolvaRequest> requests, string type) =>
+        requests.Count(r => r.requestType == RequestType.EVENT && (string?)JsonNode.Parse(r.data!)!["type"] == type);
+
     private InitResponse Stored() => TolvaJson.FromJson<InitResponse>(File.ReadAllText(Path.Combine(_folder, TolvaBase.TOLVA_USER_DATA_STR)))!;
 
     [Fact]
@@ -155,6 +161,42 @@ public sealed class EndToEndTests : IDisposable
 
         Assert.True(run.StepUntil(() => collector.RecordKinds.Contains("event")));
         Assert.True(run.Logged("Post Error"));
+    }
+
+    [Fact]
+    public void A_record_posted_at_quit_and_never_answered_is_saved_and_sent_on_the_next_run()
+    {
+        var collector = new CollectorRun();
+        var port = collector.Port;
+        var run = Run(collector);
+        collector.Dispose();
+
+        Tolva.SendCustomEvent("at_quit", "1");
+        run.End();
+
+        Assert.Equal(1, EventsOfType(SavedQueue(), "at_quit"));
+        using var back = new CollectorRun(port);
+        using var later = Run(back);
+        Assert.True(later.StepUntil(() => back.Server.Records.Snapshot().Any(r => (string?)r.Body["type"] == "at_quit")));
+    }
+
+    [Theory]
+    [InlineData(200, "Post Success", 0)]
+    [InlineData(500, "(Tolva) a saved post failed; its saved copy retries it", 1)]
+    public void A_saved_post_answered_after_the_save_comes_back_once_at_most(int status, string answerLog, int copies)
+    {
+        using var collector = new CollectorRun();
+        using var run = Run(collector);
+        collector.Settings.DataStatus = status;
+        Tolva.SendCustomEvent("pending", "1");
+
+        run.Host.SetFocus(false);
+        Assert.Equal(1, EventsOfType(SavedQueue(), "pending"));
+        Assert.True(run.StepUntil(() => run.Logs.Count(l => l.Text == answerLog) == 2), "the event and the session were not both answered");
+        run.Host.SetFocus(true);
+
+        Assert.Equal(copies, EventsOfType(SavedQueue(), "pending"));
+        Assert.Equal(copies, EventsOfType(RequestQueueSystem.failedRequestQueue, "pending"));
     }
 
     [Theory]

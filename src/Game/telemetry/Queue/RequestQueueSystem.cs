@@ -78,6 +78,8 @@ public static class RequestQueueSystem
     {
         while (requestQueue.TryDequeue(out var request))
             failedRequestQueue.Add(request);
+        // Posts still in the controller's hands would be lost if the app ended before their answer.
+        failedRequestQueue.AddRange(TolvaAndroidPlugin.TakeUnanswered());
         var json = TolvaJson.Serialize(new QueueData { queue = failedRequestQueue });
         Debug.Log("QUEUE -> " + ForLog(json, failedRequestQueue.Count));
         Utilities.SaveToFile(QUEUE_DATA_FILE, json);
@@ -90,9 +92,8 @@ public static class RequestQueueSystem
     /// </summary>
     public static void RebuildQueue()
     {
-        if (!Utilities.TryJsonConvertByFileName<QueueData>(QUEUE_DATA_FILE, out var saved) || saved.queue is null)
+        if (ReadSaved() is not { } reloaded)
             return;
-        var reloaded = saved.queue.Where(r => r is not null).ToList();
         foreach (var request in reloaded)
         {
             request.url = TolvaRequest.GetRequestUrl(request.requestType);
@@ -105,6 +106,19 @@ public static class RequestQueueSystem
         }
         failedRequestQueue = reloaded;
     }
+
+    /// <summary>A saved request was delivered after the save after all: its saved copy goes, so it is not sent twice.</summary>
+    public static void ForgetSaved(string data)
+    {
+        failedRequestQueue.RemoveAll(r => r.data == data);
+        if (ReadSaved() is { } saved && saved.RemoveAll(r => r.data == data) > 0)
+            Utilities.SaveToFile(QUEUE_DATA_FILE, TolvaJson.Serialize(new QueueData { queue = saved }));
+    }
+
+    private static List<TolvaRequest>? ReadSaved() =>
+        Utilities.TryJsonConvertByFileName<QueueData>(QUEUE_DATA_FILE, out var saved) && saved.queue is not null
+            ? saved.queue.Where(r => r is not null).ToList()
+            : null;
 
     // A long backlog would put megabytes into one log line at every focus loss; its head says enough.
     private static string ForLog(string json, int count) =>
