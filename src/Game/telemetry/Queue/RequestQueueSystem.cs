@@ -76,6 +76,10 @@ public static class RequestQueueSystem
 
     public static void SaveQueues()
     {
+        // With no app id nothing will ever send the queue: writing it would only grow the file by a
+        // record or two every run, forever. The records stay queued in memory for this run.
+        if (string.IsNullOrEmpty(TolvaBase.AppID))
+            return;
         while (requestQueue.TryDequeue(out var request))
             failedRequestQueue.Add(request);
         // Posts still in the controller's hands would be lost if the app ended before their answer.
