@@ -1,4 +1,8 @@
+using System.Globalization;
+using System.Reflection;
 using System.Text.Json.Nodes;
+using KT.Ferro;
+using Platform.Objects;
 using TolvaSDK;
 using TolvaSDK.DataModels;
 
@@ -197,6 +201,35 @@ public sealed class EndToEndTests : IDisposable
 
         Assert.Equal(copies, EventsOfType(SavedQueue(), "pending"));
         Assert.Equal(copies, EventsOfType(RequestQueueSystem.failedRequestQueue, "pending"));
+    }
+
+    [Fact]
+    public void Records_carry_the_build_number_of_the_game_configs_asset()
+    {
+        using var collector = new CollectorRun();
+        using var run = new TelemetryHost(collector.Origin, _folder);
+        run.Host.World.Assets.Register(GameConfigsSO.CONFIGSFILEPATH, new GameConfigsSO { drdBuildNo = 42 });
+        new GameObject(DesktopTelemetryController.ClientObjectName).AddComponent<Tolva>();
+        Assert.True(run.StepUntil(() => Tolva.isInit));
+
+        Tolva.SendCustomEvent("built", "1");
+
+        Assert.True(run.StepUntil(() => collector.RecordKinds.Contains("event")));
+        var record = collector.Server.Records.Snapshot().First(r => r.Kind == "event");
+        Assert.Equal("42", (string?)record.Body["build_no"]);
+    }
+
+    [Fact]
+    public void The_game_registers_its_configs_with_the_build_number_it_was_built_with()
+    {
+        using var run = new TelemetryHost();
+        var game = typeof(GameConfigsSO).Assembly;
+        var built = game.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == GameConfigsSO.BuildNumberMetadata).Value;
+
+        MintFloor.Scenes.TelemetryObjects.PlaceClient();
+
+        var configs = GameConfigsSO.GetGameConfigsSO()!;
+        Assert.Equal((built, "MintFloor"), (configs.drdBuildNo.ToString(CultureInfo.InvariantCulture), configs.productName));
     }
 
     [Theory]

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text.Json;
+using KT.Ferro;
 using Platform.Hosting;
 using Platform.Logging;
 using Platform.Messaging;
@@ -19,12 +21,13 @@ public sealed class DesktopTelemetryController
     /// <summary>The scene object the answers are addressed to.</summary>
     public const string ClientObjectName = "Tolva";
 
-    private const string DefaultBuildNumber = "1";
-
     private readonly List<PendingPost> _inFlight = [];
 
-    private DesktopTelemetryController()
+    private readonly string _buildNumber;
+
+    private DesktopTelemetryController(string buildNumber)
     {
+        _buildNumber = buildNumber;
     }
 
     /// <summary>Makes the controller and the object that watches its posts on the main thread.</summary>
@@ -32,7 +35,9 @@ public sealed class DesktopTelemetryController
     {
         if (activity is not World)
             throw new InvalidOperationException("the telemetry controller needs a running game host");
-        var controller = new DesktopTelemetryController();
+        // Read once: a missing asset is logged here, not again with every record.
+        var buildNumber = GameConfigsSO.GetGameConfigsSO()?.drdBuildNo.ToString(CultureInfo.InvariantCulture) ?? "";
+        var controller = new DesktopTelemetryController(buildNumber);
         var pump = new GameObject("TolvaController");
         EngineObject.DontDestroyOnLoad(pump);
         pump.AddComponent<TelemetryAnswerPump>().Source = controller;
@@ -42,8 +47,8 @@ public sealed class DesktopTelemetryController
     /// <summary>Desktops have no advertising id.</summary>
     public string FetchAdId() => "";
 
-    /// <summary>The Android build number of the game's configuration, whose default is 1.</summary>
-    public string getBuildNumber() => DefaultBuildNumber;
+    /// <summary>The build number of the "GameConfigs" asset; empty text when there is none.</summary>
+    public string getBuildNumber() => _buildNumber;
 
     public void TolvaPost(string url, string body, string appId, int tryCount, long lastTryTS)
     {
