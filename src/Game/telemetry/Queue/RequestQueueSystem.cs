@@ -119,10 +119,7 @@ public static class RequestQueueSystem
             Utilities.SaveToFile(QUEUE_DATA_FILE, TolvaJson.Serialize(new QueueData { queue = saved }));
     }
 
-    private static List<TolvaRequest>? ReadSaved() =>
-        Utilities.TryJsonConvertByFileName<QueueData>(QUEUE_DATA_FILE, out var saved) && saved.queue is not null
-            ? saved.queue.Where(r => r is not null).ToList()
-            : null;
+    private static List<TolvaRequest>? ReadSaved() => QueueFile.Read(QUEUE_DATA_FILE);
 
     // A long backlog would put megabytes into one log line at every focus loss; its head says enough.
     private static string ForLog(string json, int count) =>
