@@ -37,6 +37,21 @@ public sealed class ClientLifecycleTests : IDisposable
     }
 
     [Fact]
+    public void An_app_id_without_a_service_url_refuses_to_start_counts_as_initialised_and_saves_nothing()
+    {
+        _run.Dispose();
+        _run = new TelemetryHost(origin: "");
+        Client();
+        _run.Step(3);
+
+        Assert.True(Tolva.isInit);
+        Assert.Contains(_run.Logs, l => l.Kind == LogType.Error && l.Text.StartsWith("(Tolva) no service URL"));
+        Assert.False(TolvaNetwork.isInitRequestDone);
+        _run.Host.SetFocus(false);
+        Assert.False(Utilities.IsFileExists(RequestQueueSystem.QUEUE_DATA_FILE));
+    }
+
+    [Fact]
     public void A_manual_client_waits_for_init_and_a_second_init_does_nothing()
     {
         var client = Client(initManually: true);

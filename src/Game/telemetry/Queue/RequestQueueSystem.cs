@@ -76,9 +76,9 @@ public static class RequestQueueSystem
 
     public static void SaveQueues()
     {
-        // With no app id nothing will ever send the queue: writing it would only grow the file by a
-        // record or two every run, forever. The records stay queued in memory for this run.
-        if (string.IsNullOrEmpty(TolvaBase.AppID))
+        // With no app id or no service URL nothing will ever send the queue: writing it would only
+        // grow the file by a record or two every run, forever. The records stay queued in memory for this run.
+        if (string.IsNullOrEmpty(TolvaBase.AppID) || string.IsNullOrEmpty(TolvaBase.ServiceOrigin))
             return;
         while (requestQueue.TryDequeue(out var request))
             failedRequestQueue.Add(request);
