@@ -159,12 +159,17 @@ public sealed class EndToEndTests : IDisposable
         Tolva.SendCustomEvent("retried", "1");
         Assert.True(run.StepUntil(() => RequestQueueSystem.failedRequestQueue.Count > 0));
         var failed = RequestQueueSystem.failedRequestQueue[0];
+        var (firstTry, backOff) = (failed.lastTryTS, RequestQueueSystem.BackOffMilliseconds(failed.tryCount));
         Assert.Equal((1, RequestType.EVENT), (failed.tryCount, failed.requestType));
         Assert.False(string.IsNullOrEmpty(failed.userId));
         collector.Settings.DataStatus = 200;
 
         Assert.True(run.StepUntil(() => collector.RecordKinds.Contains("event")));
         Assert.True(run.Logged("Post Error"));
+        // Any resend before the wait was over would have arrived early, as the service now accepts it.
+        var delivered = Assert.Single(collector.Server.Records.Snapshot(), r => r.Kind == "event");
+        Assert.True(delivered.Received.ToUnixTimeMilliseconds() - firstTry > backOff,
+            "the failed request was sent again before its back-off wait was over");
     }
 
     [Fact]
