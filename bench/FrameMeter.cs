@@ -12,7 +12,7 @@ public static class FrameMeter
         for (var i = 0; i < warmupFrames; i++)
             frame();
         var best = double.MaxValue;
-        long bytes = long.MaxValue;
+        long bytes = 0;
         for (var r = 0; r < rounds; r++)
         {
             GC.Collect();
@@ -21,7 +21,7 @@ public static class FrameMeter
             for (var i = 0; i < frames; i++)
                 frame();
             var elapsed = Stopwatch.GetElapsedTime(start);
-            bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
+            bytes = Math.Max(bytes, GC.GetAllocatedBytesForCurrentThread() - before); // any round that allocates counts
             best = Math.Min(best, elapsed.TotalMicroseconds / frames);
         }
         return new Result(best, (double)bytes / frames);

@@ -1,5 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Globalization;
+using System.Numerics;
 
 namespace MintFloor;
 
@@ -10,18 +12,15 @@ internal static class CommandLine
     public static int Run(string[] args, Func<LaunchOptions, int> run)
     {
         var headless = new Option<bool>("--headless") { Description = "Run without a window (fixed 60 Hz steps)." };
-        var frames = new Option<int?>("--frames") { Description = "Stop after N frames.", HelpName = "N" };
-        var seconds = new Option<float?>("--seconds") { Description = "Stop after S seconds of game time.", HelpName = "S" };
+        var frames = new Option<int?>("--frames") { Description = "Stop after N frames.", HelpName = "N", CustomParser = r => NonNegative<int>(r, int.TryParse, "a whole number") };
+        var seconds = new Option<float?>("--seconds") { Description = "Stop after S seconds of game time.", HelpName = "S", CustomParser = r => NonNegative<float>(r, TryParseFloat, "a number of seconds") };
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saves and logs (default: the user's application-data folder).", HelpName = "DIR" };
         var scene = new Option<string?>("--scene") { Description = "Open this scene instead of the first one.", HelpName = "NAME" };
         var window = new Option<string?>("--window") { Description = "Window size in pixels (default 540x960).", HelpName = "WxH" };
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the window to PATH when quitting (with --quit-after).", HelpName = "PATH" };
-        var quitAfter = new Option<float?>("--quit-after") { Description = "Quit after S seconds.", HelpName = "S" };
+        var quitAfter = new Option<float?>("--quit-after") { Description = "Quit after S seconds.", HelpName = "S", CustomParser = r => NonNegative<float>(r, TryParseFloat, "a number of seconds") };
         var remoteConfig = new Option<string?>("--remote-config") { Description = "Read remote tuning values from this JSON file instead of remote-config.json in the data folder.", HelpName = "PATH" };
 
-        frames.Validators.Add(r => { if (r.GetValueOrDefault<int?>() is < 0) r.AddError("--frames must be 0 or more."); });
-        seconds.Validators.Add(r => { if (r.GetValueOrDefault<float?>() is < 0f) r.AddError("--seconds must be 0 or more."); });
-        quitAfter.Validators.Add(r => { if (r.GetValueOrDefault<float?>() is < 0f) r.AddError("--quit-after must be 0 or more."); });
         window.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<string?>() is string text && !TryParseSize(text, out _, out _))
@@ -60,6 +59,29 @@ internal static class CommandLine
             QuitAfter = parse.GetValue(quitAfter),
             RemoteConfig = parse.GetValue(remoteConfig),
         });
+    }
+
+    private delegate bool TryParse<T>(string text, out T value);
+
+    private static bool TryParseFloat(string text, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
+
+    // Parsing and range check in one place, so a value that is not a number is a usage error like any other.
+    private static T? NonNegative<T>(ArgumentResult result, TryParse<T> tryParse, string what) where T : struct, INumber<T>
+    {
+        var name = result.Parent is OptionResult option ? option.Option.Name : "the option";
+        if (result.Tokens.Count != 1)
+        {
+            result.AddError($"{name} wants {what}.");
+            return null;
+        }
+        var text = result.Tokens[0].Value;
+        if (!tryParse(text, out var value) || value < T.Zero)
+        {
+            result.AddError($"{name} wants {what}, 0 or more, not '{text}'.");
+            return null;
+        }
+        return value;
     }
 
     internal static bool TryParseSize(string text, out int width, out int height)

@@ -8,11 +8,22 @@ namespace MintFloor;
 
 internal static class Program
 {
-    private static int Main(string[] args) => CommandLine.Run(args, options => options.Headless ? PlayHeadless(options) : PlayWindowed(options));
+    private static int Main(string[] args) => CommandLine.Run(args, Play);
+
+    private static int Play(LaunchOptions options)
+    {
+        if (!DataFolders.TryResolve(options.DataDir, new HostOptions().AppFolderName, out _, out var problem))
+        {
+            Console.Error.WriteLine(problem);
+            return 1;
+        }
+        return options.Headless ? PlayHeadless(options) : PlayWindowed(options);
+    }
 
     private static int PlayHeadless(LaunchOptions options)
     {
         using var host = GameHost.CreateHeadless(HostOptionsFor(options));
+        using var signals = QuitSignals.Listen(host);
         if (!Boot(host, options))
             return 1;
         if (options.ScreenshotPath is not null)
@@ -43,6 +54,7 @@ internal static class Program
             return 1;
         }
         using var host = GameHost.Create(hostOptions, backend);
+        using var signals = QuitSignals.Listen(host);
         if (!Boot(host, options))
             return 1;
         host.Run(options.Seconds ?? double.PositiveInfinity, options.Frames ?? int.MaxValue);

@@ -21,6 +21,47 @@ public class HostTests
         Assert.Equal(new[] { "r:Focus(True)", "r:Focus(False)", "r:Focus(True)", "r:Focus(False)" }, journal.Where(j => j.Contains("Focus")));
     }
 
+    [Theory]
+    [InlineData(720, 640, 720, 640)]
+    [InlineData(0, -5, 1, 1)]
+    public void A_resized_host_reports_the_new_screen_never_an_empty_one(int width, int height, int expectedWidth, int expectedHeight)
+    {
+        using var f = new HostFixture();
+        f.Host.Resize(width, height);
+        Assert.Equal((expectedWidth, expectedHeight), (Screen.width, Screen.height));
+    }
+
+    [Fact]
+    public void The_objects_of_the_first_scene_hear_the_focus_gain_on_the_first_frame()
+    {
+        using var f = new HostFixture();
+        var journal = new List<string>();
+        f.Host.Scenes.Register("First", () =>
+        {
+            Recorder.Ambient = journal;
+            new GameObject("s").AddComponent<Recorder>();
+        });
+        f.Host.LoadScene("First");
+        f.Host.Step(0.1f);
+        Assert.Equal(new[] { "s:Awake", "s:OnEnable", "s:Focus(True)", "s:Start" }, journal.Take(4));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_is_refused_with_its_name()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            Assert.False(DataFolders.TryResolve(file, "mintfloor", out _, out var problem));
+            Assert.Contains(file, problem);
+            Assert.False(DataFolders.TryResolve(Path.Combine(file, "below"), "mintfloor", out _, out _));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
     [Fact]
     public void Two_hosts_keep_their_own_worlds()
     {

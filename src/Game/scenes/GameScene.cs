@@ -30,8 +30,9 @@ internal static class GameScene
         BuildRails();
         BeltBuilder.Build();
 
-        var canvas = BuildScreenCanvas();
-        managers.AddComponent<IncomeDisplay>().incomeLabel = IncomeLabel(canvas);
+        managers.AddComponent<IncomeDisplay>().incomeLabel = WorldLabel.Create("IncomeLabel", managers.transform,
+            new Vector3(0f, FloorLayout.RowY(FloorLayout.GridSize.y - 1) + FloorLayout.BillLift + 0.8f, FloorLayout.CutterZ), new Vector2(4f, 0.7f),
+            FloorLayout.IncomeFontSize, FloorLayout.IncomeText);
 
         var gridObject = new GameObject("GridManager");
         var grid = gridObject.AddComponent<GridManager>();
@@ -48,20 +49,34 @@ internal static class GameScene
     {
         var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         var view = camera.AddComponent<Camera>();
-        view.fieldOfView = 50f;
+        view.fieldOfView = FloorLayout.CameraFieldOfView;
         view.backgroundColor = FloorLayout.Background;
-        camera.transform.position = new Vector3(0f, 11.5f, -10.5f);
-        camera.transform.LookAt(new Vector3(0f, 0.3f, 2.2f));
+        view.backgroundTopColor = FloorLayout.BackgroundTop;
+        camera.transform.localEulerAngles = new Vector3(FloorLayout.CameraPitch, 0f, 0f);
+        var framing = camera.AddComponent<FloorFraming>();
+        framing.view = view;
+        framing.keepInView = FramedPoints();
 
         var sun = new GameObject("Sun");
         sun.transform.rotation = Quaternion.CreateFromYawPitchRoll(-0.4f, 1.0f, 0f);
-        sun.AddComponent<Light>().intensity = 0.8f;
-        RenderSettings.ambientLight = new Color(0.42f, 0.45f, 0.52f, 1f);
+        sun.AddComponent<Light>().intensity = 0.72f;
+        RenderSettings.ambientLight = new Color(0.36f, 0.38f, 0.44f, 1f);
+    }
 
-        var ground = Primitive.Create(PrimitiveType.Plane, "Ground");
-        ground.transform.position = new Vector3(0f, -0.2f, 12f);
-        ground.transform.localScale = new Vector3(4f, 1f, 6f);
-        ground.GetComponent<MeshRenderer>()!.sharedMaterial!.color = FloorLayout.Ground;
+    /// <summary>The corners of the floor with its printers standing on the front row, and of the room behind the cutter.</summary>
+    private static Vector3[] FramedPoints()
+    {
+        var x = FloorLayout.HalfWidth;
+        var front = FloorLayout.RowY(FloorLayout.GridSize.y - 1);
+        var top = front + FloorLayout.BodySize.Y + 0.35f;
+        var back = FloorLayout.CutterZ + FloorLayout.Headroom.X;
+        return
+        [
+            new(-x, front - 0.1f, FloorLayout.FrontEdgeZ), new(x, front - 0.1f, FloorLayout.FrontEdgeZ),
+            new(-x, top, FloorLayout.FrontEdgeZ + 0.3f), new(x, top, FloorLayout.FrontEdgeZ + 0.3f),
+            new(-x, 0f, back), new(x, 0f, back),
+            new(-x, FloorLayout.Headroom.Y, back), new(x, FloorLayout.Headroom.Y, back),
+        ];
     }
 
     private static MoneyRollSO Catalogue()
@@ -104,31 +119,7 @@ internal static class GameScene
         var cutter = new GameObject("Cutter");
         cutter.transform.position = new Vector3(0f, 0f, FloorLayout.RowZ(0) + FloorLayout.CutterDistance);
         cutter.AddComponent<Cutter>();
-        Shapes.Part(PrimitiveType.Cube, "Blade", cutter.transform, new Vector3(0f, FloorLayout.RowY(FloorLayout.GridSize.y - 1) + 0.12f, 0f),
+        Shapes.Part(PrimitiveType.Cube, "Blade", cutter.transform, new Vector3(0f, FloorLayout.RowY(FloorLayout.GridSize.y - 1) + FloorLayout.BillLift + 0.06f, 0f),
             new Vector3(FloorLayout.GridOffset.X * FloorLayout.GridSize.x + 0.4f, 0.06f, 0.08f), FloorLayout.Steel);
-    }
-
-    private static Transform BuildScreenCanvas()
-    {
-        var ui = new GameObject("Canvas");
-        ui.AddComponent<Canvas>().renderMode = RenderMode.ScreenSpaceOverlay;
-        ui.AddComponent<CanvasScaler>().referenceResolution = new Vector2(1080f, 1920f);
-        RectTransform.For(ui);
-        return ui.transform;
-    }
-
-    private static Label IncomeLabel(Transform canvas)
-    {
-        var income = new GameObject("IncomeLabel");
-        income.transform.SetParent(canvas, false);
-        var rect = RectTransform.For(income);
-        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0.74f);
-        rect.sizeDelta = new Vector2(600f, 110f);
-        var label = income.AddComponent<Label>();
-        label.fontSize = 72f;
-        label.alignment = TextAlignment.Center;
-        label.color = Color.FromBytes(255, 255, 250);
-        label.outlineWidth = 3f;
-        return label;
     }
 }

@@ -83,15 +83,18 @@ public sealed partial class Tolva : Behaviour
         DontDestroyOnLoad(gameObject);
     }
 
+    private bool _focusHeard;
+
     protected override void OnEnable() => Platform.Hosting.Application.logMessageReceived += TolvaBase.HandleLog;
 
     protected override void OnDisable() => Platform.Hosting.Application.logMessageReceived -= TolvaBase.HandleLog;
 
-    // The host had focus before this object existed, so its first frame is the first focus gain:
-    // without it the saved queue would not be reloaded before the next focus loss overwrote it.
+    // A client made after the app gained focus never hears that gain, so its first frame stands in
+    // for it: without it the saved queue would not be reloaded before the next focus loss overwrote it.
     protected override void Start()
     {
-        FocusGained();
+        if (!_focusHeard)
+            FocusGained();
         if (!initManually)
             Init();
     }
@@ -102,6 +105,7 @@ public sealed partial class Tolva : Behaviour
 
     protected override void OnApplicationFocus(bool hasFocus)
     {
+        _focusHeard = true;
         if (hasFocus)
             FocusGained();
         else

@@ -38,6 +38,9 @@ public sealed class Camera : Behaviour
 
     public Color backgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f, 1f);
 
+    /// <summary>When set, the view is cleared to a vertical gradient: this colour at the top, <see cref="backgroundColor"/> at the bottom.</summary>
+    public Color? backgroundTopColor { get; set; }
+
     /// <summary>Cameras draw in rising depth order; a higher one draws over a lower one.</summary>
     public float depth { get; set; }
 

@@ -16,6 +16,7 @@ public sealed class GameHost : IDisposable
 {
     private readonly IPlatformBackend _backend;
     private bool _hasFocus;
+    private bool _focusKnown;
     private bool _disposed;
     private bool _started;
 
@@ -43,7 +44,10 @@ public sealed class GameHost : IDisposable
 
     public InputState Input => World.Input;
 
-    public bool QuitRequested { get; private set; }
+    // Set from signal handlers on other threads, read by the frame loop.
+    private volatile bool _quitRequested;
+
+    public bool QuitRequested => _quitRequested;
 
     /// <summary>A host without a window, stepped by its caller: what tests, benchmarks and simulations use.</summary>
     public static GameHost CreateHeadless(HostOptions options) =>
@@ -84,16 +88,13 @@ public sealed class GameHost : IDisposable
         var frames = 0;
         while (!QuitRequested && !_backend.QuitRequested && frames < maxFrames && World.Clock.realtimeSinceStartupAsDouble < maxSeconds)
         {
-            var dt = _backend.WaitNextFrame();
-            if (_backend.TakeFocusChange() is bool focus)
-                SetFocus(focus);
-            Frame(dt);
+            Frame(_backend.WaitNextFrame());
             frames++;
         }
     }
 
     /// <summary>Asks the host to stop after the current frame.</summary>
-    public void RequestQuit() => QuitRequested = true;
+    public void RequestQuit() => _quitRequested = true;
 
     public void PointerDown(float x, float y) => World.Input.QueuePointerDown(new Vector2(x, y));
     public void PointerMove(float x, float y) => World.Input.QueuePointerMove(new Vector2(x, y));
@@ -101,10 +102,14 @@ public sealed class GameHost : IDisposable
     public void KeyDown(KeyCode key) => World.Input.QueueKeyDown(key);
     public void KeyUp(KeyCode key) => World.Input.QueueKeyUp(key);
 
+    /// <summary>Resizes the drawing surface as a window resize would, for hosts without a window; a window backend sets it again every frame.</summary>
+    public void Resize(int width, int height) => (World.ScreenWidth, World.ScreenHeight) = (Math.Max(width, 1), Math.Max(height, 1));
+
     /// <summary>Tells every behaviour that the app gained or lost focus; losing it also writes pending settings.</summary>
     public void SetFocus(bool hasFocus)
     {
         World.MakeCurrent();
+        _focusKnown = true;
         if (_hasFocus == hasFocus)
             return;
         _hasFocus = hasFocus;
@@ -119,7 +124,6 @@ public sealed class GameHost : IDisposable
             return;
         _started = true;
         Application.Attach(this);
-        SetFocus(true);
     }
 
     private void Frame(float dt)
@@ -128,6 +132,12 @@ public sealed class GameHost : IDisposable
         world.Clock.Advance(dt);
         world.Log.DeliverPending();
         _backend.PollInput(world.Input);
+        // Focus is gained with the first frame, so the objects of the first scene hear it too;
+        // later changes come from the window, read right after it was polled.
+        if (!_focusKnown)
+            SetFocus(true);
+        else if (_backend.TakeFocusChange() is bool focus)
+            SetFocus(focus);
         world.Input.BeginFrame();
         world.Messages.DeliverPending();
         world.Ui.BeginFrame(world);
@@ -151,8 +161,7 @@ public sealed class GameHost : IDisposable
             return;
         _disposed = true;
         World.MakeCurrent();
-        if (_started)
-            SetFocus(false);
+        SetFocus(false);
         FlushStorage();
         _backend.Dispose();
         Application.Detach(this);

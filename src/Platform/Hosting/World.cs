@@ -42,7 +42,7 @@ public sealed class World
         LayerNames = new LayerNames(log);
     }
 
-    public static World Current => _current ?? throw new InvalidOperationException("No game host is running on this thread; create one with GameHost.CreateHeadless or GameHost.CreateWindowed.");
+    public static World Current => _current ?? throw new InvalidOperationException("No game host is running on this thread; create one with GameHost.CreateHeadless or GameHost.Create.");
 
     public static World? CurrentOrNull => _current;
 

@@ -17,7 +17,7 @@ internal sealed partial class ObjectLifecycle
         }
         if (delay > 0f)
         {
-            _delayed.Add((obj, _clock.time + delay));
+            _delayed.Add((obj, _clock.timeAsDouble + delay));
             return;
         }
         MarkPending(obj);
@@ -40,7 +40,7 @@ internal sealed partial class ObjectLifecycle
     {
         for (var i = 0; i < _delayed.Count; i++)
         {
-            if (_clock.time + 1e-5 < _delayed[i].At)
+            if (_clock.timeAsDouble + 1e-5 < _delayed[i].At)
                 continue;
             var target = _delayed[i].Target;
             _delayed.RemoveAt(i--);

@@ -96,7 +96,7 @@ public sealed class RoutineRunner
     private bool Ready(Coroutine co) => co.Wait switch
     {
         Coroutine.WaitKind.NextFrame => true,
-        Coroutine.WaitKind.ScaledTime => _clock.time + Slack >= co.Deadline,
+        Coroutine.WaitKind.ScaledTime => _clock.timeAsDouble + Slack >= co.Deadline,
         Coroutine.WaitKind.RealTime => _clock.realtimeSinceStartupAsDouble + Slack >= co.Deadline,
         _ => co.Instruction is null || !co.Instruction.KeepWaiting,
     };
@@ -143,7 +143,7 @@ public sealed class RoutineRunner
                 return true;
             case WaitForSeconds w:
                 co.Wait = Coroutine.WaitKind.ScaledTime;
-                co.Deadline = _clock.time + w.Seconds;
+                co.Deadline = _clock.timeAsDouble + w.Seconds;
                 return true;
             case WaitForSecondsRealtime r:
                 co.Wait = Coroutine.WaitKind.RealTime;

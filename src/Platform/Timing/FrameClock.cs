@@ -10,8 +10,13 @@ public sealed class FrameClock
 
     public float deltaTime { get; private set; }
     public float unscaledDeltaTime { get; private set; }
-    public float time { get; private set; }
-    public float unscaledTime { get; private set; }
+
+    // Sums of many small float steps drift by percents over a day; an idle game runs that long.
+    public double timeAsDouble { get; private set; }
+    public double unscaledTimeAsDouble { get; private set; }
+
+    public float time => (float)timeAsDouble;
+    public float unscaledTime => (float)unscaledTimeAsDouble;
     public int frameCount { get; private set; }
 
     /// <summary>Seconds since the host started, accumulated in double precision so long sessions stay exact.</summary>
@@ -31,8 +36,8 @@ public sealed class FrameClock
             unscaledSeconds = 0f;
         unscaledDeltaTime = unscaledSeconds;
         deltaTime = unscaledSeconds * _timeScale;
-        time += deltaTime;
-        unscaledTime += unscaledSeconds;
+        timeAsDouble += (double)unscaledSeconds * _timeScale;
+        unscaledTimeAsDouble += unscaledSeconds;
         realtimeSinceStartupAsDouble += unscaledSeconds;
         frameCount++;
     }

@@ -11,6 +11,8 @@ public static class Time
     public static float unscaledDeltaTime => Clock.unscaledDeltaTime;
     public static float time => Clock.time;
     public static float unscaledTime => Clock.unscaledTime;
+    public static double timeAsDouble => Clock.timeAsDouble;
+    public static double unscaledTimeAsDouble => Clock.unscaledTimeAsDouble;
     public static float realtimeSinceStartup => Clock.realtimeSinceStartup;
     public static double realtimeSinceStartupAsDouble => Clock.realtimeSinceStartupAsDouble;
     public static int frameCount => Clock.frameCount;

@@ -105,4 +105,31 @@ public sealed class ClockTests : IDisposable
         // 2.2 times faster: the 0.75 s left and then 4.95 periods in nine frames of 0.25 s.
         Assert.Equal(5, _tickFrames.Count - before);
     }
+
+    [Theory]
+    [InlineData("""{ "timer_base": "0.1" }""", 0.1f, "")]
+    [InlineData("""{ "timer_minimum": "5" }""", 1f, "")]
+    [InlineData("""{ "timer_base": "0" }""", 0.729f, "timer_base")]
+    [InlineData("""{ "timer_base": "-2" }""", 0.729f, "timer_base")]
+    [InlineData("""{ "timer_minimum": "0" }""", 0.729f, "timer_minimum")]
+    [InlineData("""{ "speed_incremental_decrease_multiplier": "-1" }""", 0.729f, "speed_incremental_decrease_multiplier")]
+    [InlineData("""{ "tap_increase": "-3" }""", 0.729f, "tap_increase")]
+    public void A_retune_keeps_the_clock_ticking_and_names_a_rejected_key(string json, float period, string rejected)
+    {
+        _tuning.speedData.CurrentIndex = 3;
+        _fixture.LoadRemote(json);
+        Frames(1);
+        _clock.SpeedUp();
+        Frames(40);
+
+        Assert.Equal(period, _clock.TimerBaseWithIncrementals, 5);
+        Assert.NotEmpty(_tickFrames);
+        Assert.True(float.IsFinite(_clock.TimerBaseWithMultiplier) && _clock.TimerBaseWithMultiplier > 0f);
+        Assert.Empty(_fixture.LogsOf(Platform.Logging.LogType.Error).Concat(_fixture.LogsOf(Platform.Logging.LogType.Exception)));
+        var warnings = _fixture.LogsOf(Platform.Logging.LogType.Warning).ToList();
+        if (rejected.Length == 0)
+            Assert.Empty(warnings);
+        else
+            Assert.Contains(warnings, w => w.Contains($"'{rejected}'", StringComparison.Ordinal));
+    }
 }

@@ -42,6 +42,16 @@ public sealed class EconomyTests : IDisposable
         Assert.Equal("Error", MoneyFormatter.FormatMoney(1234f, null, min));
 
     [Theory]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    [InlineData(float.NaN)]
+    public void A_non_finite_amount_gives_Error_at_once(float amount)
+    {
+        Assert.Equal("Error", MoneyFormatter.FormatMoney(amount));
+        Assert.InRange(MoneyFormatter.GetDigit(amount, 0), 1, 39);
+    }
+
+    [Theory]
     [InlineData(0f, 1)]
     [InlineData(9.9f, 1)]
     [InlineData(10f, 2)]

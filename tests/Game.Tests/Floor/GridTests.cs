@@ -82,6 +82,29 @@ public sealed class GridTests
         Assert.False(scene.Grid.gridRows[0].canvas!.activeSelf);
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(99)]
+    [InlineData(-7)]
+    public void Buying_in_a_full_row_or_past_a_hostile_counter_changes_nothing(int lastUnlocked)
+    {
+        using var scene = new FloorScene(() =>
+        {
+            StoredSettings.SetInt("GridRow1_isUnlocked", 1);
+            StoredSettings.SetInt("GridRow1_lastUnlocked", lastUnlocked);
+        });
+        var unlocked = 0;
+        scene.Grid.OnCellUnlocked += _ => unlocked++;
+
+        scene.Grid.gridRows[1].UnlockCell();
+
+        Assert.Equal(lastUnlocked, StoredSettings.GetInt("GridRow1_lastUnlocked"));
+        Assert.Equal(0, StoredSettings.GetInt("UpgradeIndex_SlotUnlock"));
+        Assert.Equal(0, unlocked);
+        Assert.All(Enumerable.Range(0, 4), c => Assert.False(scene.Cell(c, 1).IsUnlocked));
+        Assert.Single(scene.Fixture.LogsOf(Platform.Logging.LogType.Warning), w => w.Contains("GridRow1", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_belt_reaches_the_farthest_row_in_use_and_never_shrinks_back()
     {
@@ -113,6 +136,62 @@ public sealed class GridTests
         Assert.Equal(MoneyRollType.Level10, scene.Cell(0, 0).MoneyRoll!.moneyRollType);
         Assert.Null(scene.Cell(1, 0).MoneyRoll);
         Assert.Equal(2, scene.Rolls.MoneyRolls.Count);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(10)]
+    [InlineData(42)]
+    public void A_stored_level_outside_the_catalogue_leaves_the_cell_empty_and_is_reported_once(int level)
+    {
+        using var scene = new FloorScene(() => FloorScene.SeedRoll(13, level));
+        scene.StepTicks(3);
+
+        Assert.True(scene.Cell(1, 3).IsEmpty);
+        Assert.Null(scene.Cell(1, 3).MoneyRoll);
+        Assert.Empty(scene.Rolls.MoneyRolls);
+        Assert.Equal(1, StoredSettings.GetInt("GridCell(Clone)_13_isEmpty", 0));
+        Assert.Single(scene.Fixture.LogsOf(Platform.Logging.LogType.Warning), w => w.Contains("GridCell(Clone)_13", StringComparison.Ordinal) && w.Contains(level.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
+        Assert.Empty(scene.Fixture.LogsOf(Platform.Logging.LogType.Error).Concat(scene.Fixture.LogsOf(Platform.Logging.LogType.Exception)));
+    }
+
+    // Front row levels 0, 0, 1, 2 and a bought back-row cell of level 1.
+    private static readonly (int Column, int Row, int Level)[] IndicationFloor = [(0, 3, 0), (1, 3, 0), (2, 3, 1), (3, 3, 2), (0, 2, 1)];
+
+    [Theory]
+    [InlineData(0, new[] { 2, 3, 4 })]
+    [InlineData(2, new[] { 0, 1, 3 })]
+    [InlineData(3, new[] { 0, 1, 2, 4 })]
+    public void A_picked_up_roll_darkens_other_levels_but_not_itself_and_release_restores_all(int picked, int[] darkened)
+    {
+        using var scene = new FloorScene(() =>
+        {
+            foreach (var (column, row, level) in IndicationFloor)
+                FloorScene.SeedRoll(row * 4 + column, level);
+        });
+        var player = new Platform.Objects.GameObject("Player");
+        player.AddComponent<Player>();
+        var input = player.AddComponent<_Main.Scripts.GamePlay.Inputs.PlayerInput>();
+        var rolls = IndicationFloor.Select(c => scene.Roll(c.Column, c.Row)).ToArray();
+        var cells = scene.Grid.Cells.SelectMany(column => column).ToArray();
+        input.selectedMoneyRoll = rolls[picked];
+
+        foreach (var cell in cells)
+        {
+            cell.IndicateEmpty();
+            cell.IndicateMerge();
+        }
+
+        Assert.Equal(darkened, Enumerable.Range(0, rolls.Length).Where(i => rolls[i].IsBlackedOut));
+
+        input.selectedMoneyRoll = null;
+        foreach (var cell in cells)
+            cell.StopIndicating();
+        scene.Host.RunFor(0.5f, 0.1f);
+
+        Assert.All(rolls, roll => Assert.False(roll.IsBlackedOut));
+        Assert.All(cells, cell => Assert.Equal(new Vector3(1.5f, 1.4f, 1.4f), cell.modelHolder!.transform.localScale));
+        Assert.All(cells, cell => Assert.Equal(Platform.Rendering.Color.white, cell.slotRenderer!.material.color));
     }
 
     [Fact]

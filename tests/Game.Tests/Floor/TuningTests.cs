@@ -1,3 +1,4 @@
+using System.Globalization;
 using Platform.Objects;
 using Platform.Storage;
 
@@ -137,6 +138,50 @@ public sealed class TuningTests : IDisposable
     {
         var track = new IncrementalData { upgradeType = UpgradeType.SlotUnlock, CurrentIndex = index };
         Assert.Equal(value, track.CurrentValue);
+    }
+
+    [Theory]
+    [InlineData(-3)]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void CurrentValue_of_an_emptied_list_is_zero(int index)
+    {
+        _fixture.LoadRemote("""{ "add_value-array": "" }""");
+        _manager.addData.CurrentIndex = index;
+
+        Assert.Empty(_manager.addData.values);
+        Assert.Equal(0, _manager.addData.CurrentValue);
+    }
+
+    [Fact]
+    public void Lists_and_odds_read_the_same_under_a_comma_decimal_culture()
+    {
+        var device = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        device.NumberFormat.NumberDecimalSeparator = ",";
+        device.NumberFormat.NumberGroupSeparator = ".";
+        device.NumberFormat.NegativeSign = "\u2212";
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = device;
+        try
+        {
+            _fixture.LoadRemote("""{ "add_value-array": "-5,10", "speed_multiplier": "1.5" }""");
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+
+        Assert.Equal([-5, 10], _manager.addData.values);
+        Assert.Equal(1.5f, _manager.speedData.multiplier);
+        Assert.Equal([0.7f, 0.2f, 0.1f], RemoteConfigManager.MultiplierOdds);
+    }
+
+    [Fact]
+    public void Odds_that_are_not_finite_numbers_are_dropped()
+    {
+        _fixture.LoadRemote("""{ "multiplier_odds": "0.5,NaN,Infinity,0.5" }""");
+
+        Assert.Equal([0.5f, 0.5f], RemoteConfigManager.MultiplierOdds);
     }
 
     [Fact]

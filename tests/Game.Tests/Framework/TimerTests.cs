@@ -62,6 +62,36 @@ public sealed class TimerTests : IDisposable
         Assert.Equal(4, _calls.Count);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_throwing_callback_is_logged_once_keeps_its_period_and_the_walk_goes_on(bool throwsAtEnd)
+    {
+        var faulty = Timer.Create(() =>
+        {
+            _calls.Add("A " + Now);
+            if (!throwsAtEnd)
+                throw new InvalidOperationException("boom");
+        }, 0.5f, "A", iteration: throwsAtEnd ? 1 : -1);
+        faulty.OnTimerEnds = () =>
+        {
+            _calls.Add("A end " + Now);
+            throw new InvalidOperationException("boom");
+        };
+        Timer.Create(() => _calls.Add("B " + Now), 0.25f, "B");
+
+        _fixture.Host.RunFor(2f, 0.25f);
+
+        Assert.Equal(8, _calls.Count(c => c.StartsWith("B ", StringComparison.Ordinal)));
+        Assert.Equal(throwsAtEnd ? 2 : 4, _calls.Count(c => c.StartsWith("A", StringComparison.Ordinal)));
+        Assert.Single(_fixture.Logs, m => m.Kind == Platform.Logging.LogType.Exception && m.Text.Contains("boom", StringComparison.Ordinal));
+        Assert.Equal(!throwsAtEnd, TimerManager.Instance._timers.Contains(faulty));
+        Timer.RemoveTimer(faulty);
+        _calls.Clear();
+        _fixture.Host.RunFor(0.5f, 0.25f);
+        Assert.Equal(2, _calls.Count);
+    }
+
     [Fact]
     public void Stopping_by_name_removes_the_first_or_every_match()
     {

@@ -99,4 +99,65 @@ public sealed class MarlinClientTests : IDisposable
         Assert.Equal(3, second.RootElement.GetProperty("level").GetInt32());
         Assert.Equal(11, second.RootElement.GetProperty("params").GetProperty("score").GetInt32());
     }
+
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("Infinity")]
+    [InlineData("-Infinity")]
+    [InlineData("1e39")]
+    public void A_non_finite_number_gives_the_default_with_a_warning_naming_the_key(string text)
+    {
+        File.WriteAllText(ConfigPath, $$"""{ "timer_base": "{{text}}" }""");
+        MarlinCore.Initialize(_fixture.DataFolder);
+
+        Assert.Equal(1.2f, RemoteConfig.GetInstance()!.GetFloat("timer_base", 1.2f));
+        Assert.Contains(_fixture.LogsOf(LogType.Warning), w => w.Contains("'timer_base'", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("nonexistent.json", "does not exist")]
+    [InlineData("a-folder", "not a file")]
+    public void A_given_config_path_that_is_no_file_is_reported_and_the_defaults_hold(string name, string reason)
+    {
+        Directory.CreateDirectory(Path.Combine(_fixture.DataFolder, "a-folder"));
+        var path = Path.Combine(_fixture.DataFolder, name);
+        MarlinCore.ConfigPathOverride = path;
+
+        MarlinCore.Initialize(_fixture.DataFolder);
+
+        var warning = Assert.Single(_fixture.LogsOf(LogType.Warning));
+        Assert.Contains(path, warning);
+        Assert.Contains(reason, warning);
+        Assert.True(MarlinUI.isSDKReady);
+        Assert.Equal(1.2f, RemoteConfig.GetInstance()!.GetFloat("timer_base", 1.2f));
+    }
+
+    [Fact]
+    public void Without_a_data_folder_file_the_client_starts_quietly()
+    {
+        MarlinCore.Initialize(_fixture.DataFolder);
+
+        Assert.Empty(_fixture.LogsOf(LogType.Warning));
+        Assert.True(MarlinUI.isSDKReady);
+    }
+
+    public static TheoryData<object, string> NonFiniteParameters => new()
+    {
+        { float.NaN, "NaN" },
+        { float.PositiveInfinity, "Infinity" },
+        { double.NegativeInfinity, "-Infinity" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NonFiniteParameters))]
+    public void A_non_finite_parameter_is_written_as_its_text(object value, string text)
+    {
+        MarlinCore.Initialize(_fixture.DataFolder);
+        Marlin.Event("income", 1, Params.New().Set("rate", value).Set("count", 2));
+
+        using var line = JsonDocument.Parse(File.ReadAllLines(Path.Combine(_fixture.DataFolder, "events.jsonl")).Single());
+        var parameters = line.RootElement.GetProperty("params");
+        Assert.Equal(text, parameters.GetProperty("rate").GetString());
+        Assert.Equal(2, parameters.GetProperty("count").GetInt32());
+    }
 }

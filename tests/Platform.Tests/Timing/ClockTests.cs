@@ -19,6 +19,17 @@ public class ClockTests
         Assert.Equal(20, Time.frameCount);
     }
 
+    [Fact]
+    public void A_day_of_frames_keeps_the_clock_exact()
+    {
+        using var f = new HostFixture(step: 1f / 60f);
+        var clock = f.Host.World.Clock;
+        for (var i = 0; i < 24 * 3600 * 60; i++)
+            clock.Advance(1f / 60f);
+        Assert.Equal(24 * 3600.0, clock.timeAsDouble, 0);
+        Assert.Equal(24 * 3600f, clock.time, 0);
+    }
+
     [Theory]
     [InlineData(-1f, 0f)]
     [InlineData(float.NaN, 0f)]

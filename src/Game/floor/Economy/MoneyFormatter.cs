@@ -3,14 +3,21 @@ using System.Globalization;
 /// <summary>Writes every amount on screen: a dollar sign, at most two decimals and a magnitude suffix (1500 is "$1.5K").</summary>
 public static class MoneyFormatter
 {
+    private const string UnformattableText = "Error";
+
     private static readonly char[] DefaultSuffixes = [' ', 'K', 'M', 'B', 'T'];
 
-    public static string FormatMoney(float money, char[]? suffixes = null, int min = 3) => Format(money, GetDigit(money, 0), suffixes, min);
+    /// <summary>The text of <paramref name="money"/>; "Error" for an infinite or not-a-number amount, which has no digits to show.</summary>
+    public static string FormatMoney(float money, char[]? suffixes = null, int min = 3) =>
+        float.IsFinite(money) ? Format(money, GetDigit(money, 0), suffixes, min) : UnformattableText;
 
     public static string FormatMoney(int money, char[]? suffixes = null, int min = 3) => Format(money, GetDigit(money, 0), suffixes, min);
 
-    /// <summary>Decimal digits of the integer part of <paramref name="amount"/> (a zero amount has one), plus <paramref name="count"/>.</summary>
-    public static int GetDigit(float amount, int count) => count + DigitsOf(Math.Truncate(Math.Abs((double)amount)));
+    /// <summary>
+    /// Decimal digits of the integer part of <paramref name="amount"/> (a zero amount has one), plus <paramref name="count"/>.
+    /// An infinite amount counts as the largest float, so the count ends.
+    /// </summary>
+    public static int GetDigit(float amount, int count) => count + DigitsOf(Math.Truncate(Math.Min(Math.Abs((double)amount), float.MaxValue)));
 
     public static int GetDigit(int amount, int count) => count + DigitsOf(Math.Abs((double)amount));
 
@@ -24,7 +31,7 @@ public static class MoneyFormatter
                 return string.Format(CultureInfo.CurrentCulture, "${0:0.##}{1}", value, suffixes[Math.Min(i, suffixes.Length - 1)]);
             i++;
             if (i == bound)
-                return "Error";
+                return UnformattableText;
             value /= step;
         }
     }

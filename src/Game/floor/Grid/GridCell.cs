@@ -1,9 +1,11 @@
 using System.Numerics;
 using KT.Ferro.Utilities;
+using Platform.Logging;
 using Platform.Particles;
-using Platform.Tweening;
 using Platform.Objects;
+using Platform.Rendering;
 using Platform.Storage;
+using Platform.Tweening;
 
 /// <summary>
 /// One cell of the floor: locked or bought, empty or holding a roll. Its stored keys are written
@@ -13,7 +15,10 @@ public sealed class GridCell : Behaviour
 {
     public GridCellGhost? ghost;
     public GameObject? modelHolder;
+    public Renderer? slotRenderer;
     public Prefab? _moneyRollTemplate;
+
+    private static readonly Vector3 SlotRestingScale = new(1.5f, 1.4f, 1.4f);
 
     private bool isUnlocked;
     private bool _isEmpty = true;
@@ -80,9 +85,20 @@ public sealed class GridCell : Behaviour
             IsUnlocked = StoredSettings.GetInt(UnlockedKey, frontRow ? 1 : 0) != 0;
             if (IsUnlocked && !IsEmpty && _moneyRollTemplate is not null)
             {
-                var roll = Instantiate(_moneyRollTemplate, transform).GetComponent<MoneyRoll>();
-                roll?.transform.localPosition = Vector3.Zero;
-                roll?.Init(this, StoredSettings.GetInt(RollTypeKey, 0));
+                var level = StoredSettings.GetInt(RollTypeKey, 0);
+                if (IsKnownLevel(level))
+                {
+                    var roll = Instantiate(_moneyRollTemplate, transform).GetComponent<MoneyRoll>();
+                    roll?.transform.localPosition = Vector3.Zero;
+                    roll?.Init(this, level);
+                }
+                else
+                {
+                    Debug.LogWarning($"{name}: stored roll level {level} is not a known level; the cell is left empty.");
+                    IsEmpty = true;
+                    // Stored at once, so the next start does not report it again.
+                    StoredSettings.SetInt(EmptyKey, 1);
+                }
             }
         }
         finally
@@ -90,6 +106,8 @@ public sealed class GridCell : Behaviour
             _loading = false;
         }
     }
+
+    private static bool IsKnownLevel(int level) => level >= (int)MoneyRollType.Level01 && level <= (int)MoneyRollType.Level10;
 
     public void Save()
     {
@@ -115,6 +133,38 @@ public sealed class GridCell : Behaviour
         if (Singleton<ParticlePooler>.Instance is ParticlePooler particles &&
             particles.Spawn("Confetti", transform.position, Quaternion.Identity, particles.transform) is ParticleSystem confetti)
             confetti.transform.localScale = new Vector3(0.4f);
+    }
+
+    /// <summary>Pick-up listener: an empty cell shows nothing until the held roll is over it.</summary>
+    public void IndicateEmpty()
+    {
+    }
+
+    /// <summary>Pick-up listener: darkens this cell's roll unless it is the held roll or of its level (a merge target).</summary>
+    public void IndicateMerge()
+    {
+        var held = Singleton<Player>.Instance?.PlayerInput?.selectedMoneyRoll;
+        if (held is null || IsEmpty || !IsUnlocked || held.GridCell == this || MoneyRoll is not MoneyRoll roll)
+            return;
+        if (roll.moneyRollType != held.moneyRollType)
+            roll.BlackOut();
+    }
+
+    /// <summary>Release listener: lights the roll again and settles the slot back to its resting scale and colour.</summary>
+    public void StopIndicating()
+    {
+        MoneyRoll?.Restore();
+        if (modelHolder is not null)
+        {
+            Tweens.Kill(modelHolder.transform, complete: true);
+            modelHolder.transform.DOScale(SlotRestingScale, 0.3f);
+        }
+        if (slotRenderer is not null)
+        {
+            var surface = slotRenderer.material;
+            Tweens.Kill(surface, complete: true);
+            surface.DOColor(Color.white, 0.2f);
+        }
     }
 
     protected override void Start()

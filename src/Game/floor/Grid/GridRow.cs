@@ -1,5 +1,6 @@
 using System.Globalization;
 using KT.Ferro.Analytics;
+using Platform.Logging;
 using Platform.Objects;
 using Platform.Storage;
 using Platform.UI;
@@ -75,14 +76,24 @@ public sealed class GridRow : Behaviour
         spinnerHolder?.SetActive(showsSpinners);
     }
 
-    /// <summary>Buys the next cell; the caller has checked the balance, spent the price and checked the row is not full.</summary>
+    /// <summary>
+    /// Buys the next cell; the caller has checked the balance, spent the price and checked the row is not full.
+    /// A full row (or a stored counter that points nowhere) changes nothing, so no progress is stored for a cell that is not there.
+    /// </summary>
     public void UnlockCell()
     {
+        var last = LastUnlocked;
+        var next = last + 1;
+        if (next < 0 || next >= Cells.Count)
+        {
+            Debug.LogWarning($"{name}: no cell to buy after index {last.ToString(CultureInfo.InvariantCulture)} of {Cells.Count.ToString(CultureInfo.InvariantCulture)}; nothing changed.");
+            return;
+        }
         var grid = Singleton<GridManager>.Instance;
         if (grid?.SlotUnlockData is IncrementalData track)
             track.CurrentIndex++;
-        LastUnlocked++;
-        var cell = Cells[LastUnlocked];
+        LastUnlocked = next;
+        var cell = Cells[next];
         cell.UnlockCell();
         grid?.RaiseCellUnlocked(cell);
     }

@@ -23,7 +23,9 @@ public sealed class TimeManager : Singleton<TimeManager>
         {
             var level = Singleton<RemoteConfigManager>.Instance?.speedData.CurrentIndex ?? 0;
             var period = RemoteConfigManager.TimerBase * MathF.Pow(RemoteConfigManager.SpeedIncrementalMultiplier, level);
-            return Math.Clamp(period, RemoteConfigManager.TimerMinimum, RemoteConfigManager.TimerBase);
+            // A retune may put the minimum above the base; the base then wins.
+            var top = RemoteConfigManager.TimerBase;
+            return Math.Clamp(period, Math.Min(RemoteConfigManager.TimerMinimum, top), top);
         }
     }
 

@@ -35,8 +35,8 @@ public sealed class IncrementalData
 
     public int CurrentPrice => CalculatePrice();
 
-    /// <summary>The entry at the level index, clamped to the list.</summary>
-    public int CurrentValue => values[Math.Clamp(CurrentIndex, 0, values.Count - 1)];
+    /// <summary>The entry at the level index, clamped to the list; 0 for an empty list (a remote list with no integers).</summary>
+    public int CurrentValue => values.Count == 0 ? 0 : values[Math.Clamp(CurrentIndex, 0, values.Count - 1)];
 
     /// <summary>
     /// The list entry, or past the list the last entry (10 for an empty list) grown by
@@ -54,12 +54,15 @@ public sealed class IncrementalData
         return price >= 2147483648f ? int.MaxValue : (int)price;
     }
 
-    /// <summary>Replaces <see cref="values"/> by the integers of a comma-separated text; pieces that are not integers are dropped.</summary>
+    /// <summary>
+    /// Replaces <see cref="values"/> by the integers of a comma-separated text; pieces that are not integers are dropped.
+    /// The text is a file format, so it reads the same on every device whatever its number conventions.
+    /// </summary>
     public void SetValueArray(string valueText)
     {
         values.Clear();
         foreach (var piece in valueText.Split(','))
-            if (int.TryParse(piece, NumberStyles.Integer, CultureInfo.CurrentCulture, out var value))
+            if (int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
                 values.Add(value);
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using MarlinSDK;
+using Platform.Logging;
 using Platform.Objects;
 
 /// <summary>
@@ -51,21 +52,32 @@ public sealed class RemoteConfigManager : Behaviour
         speedData.multiplier = config.GetFloat("speed_multiplier", 1.05f);
         unlockSlotData.SetValueArray(config.Get("slotUnlock_value-array", "10,20,30,40,50"));
         unlockSlotData.multiplier = config.GetFloat("slotUnlock_multiplier", 1.05f);
-        SpeedIncrementalMultiplier = config.GetFloat("speed_incremental_decrease_multiplier", SpeedIncrementalMultiplier);
+        SpeedIncrementalMultiplier = PositiveFloat(config, "speed_incremental_decrease_multiplier", SpeedIncrementalMultiplier);
         speedData.MaxLevel = config.GetInt("speed_max-level", 20);
-        TimerBase = config.GetFloat("timer_base", TimerBase);
-        TimerMinimum = config.GetFloat("timer_minimum", TimerMinimum);
-        TapIncrease = config.GetFloat("tap_increase", TapIncrease);
+        TimerBase = PositiveFloat(config, "timer_base", TimerBase);
+        TimerMinimum = PositiveFloat(config, "timer_minimum", TimerMinimum);
+        TapIncrease = PositiveFloat(config, "tap_increase", TapIncrease);
         IdleDecreaseRate = config.GetFloat("idle_decrease_rate", IdleDecreaseRate);
         PaperCountInBale = config.GetInt("paper_count_in_bale", PaperCountInBale);
         MultiplierOdds = ParseOdds(config.Get("multiplier_odds", "0.7,0.2,0.1"));
     }
 
+    // The clock divides by these and counts down by them: zero or a negative value would stop or reverse it.
+    private static float PositiveFloat(RemoteConfig config, string key, float current)
+    {
+        var value = config.GetFloat(key, current);
+        if (value > 0f && float.IsFinite(value))
+            return value;
+        Debug.LogWarning($"Remote config '{key}' must be a number above 0; keeping {current.ToString(CultureInfo.InvariantCulture)}.");
+        return current;
+    }
+
+    // A file format: read the same on every device, and only finite numbers can weigh a draw.
     private static List<float> ParseOdds(string text)
     {
         var odds = new List<float>();
         foreach (var piece in text.Split(','))
-            if (float.TryParse(piece, NumberStyles.Float, CultureInfo.CurrentCulture, out var value))
+            if (float.TryParse(piece, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value))
                 odds.Add(value);
         return odds;
     }

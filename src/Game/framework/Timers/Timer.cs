@@ -87,14 +87,30 @@ public sealed class Timer
         interval -= useUnscaledDeltaTime ? unscaledDelta : scaledDelta;
         if (interval > 0f)
             return;
+        // A throwing callback still counts as called, so it cannot fire again every frame.
         if (iteration == 0)
         {
-            OnTimerEnds?.Invoke();
-            DestroySelf();
+            try
+            {
+                OnTimerEnds?.Invoke();
+            }
+            finally
+            {
+                DestroySelf();
+            }
             return;
         }
-        action();
-        iteration--;
-        interval += baseInterval;
+        try
+        {
+            action();
+        }
+        finally
+        {
+            iteration--;
+            interval += baseInterval;
+        }
     }
+
+    /// <summary>Whether a fault of this timer's callbacks was logged already; one line per timer is enough.</summary>
+    internal bool FaultReported { get; set; }
 }

@@ -1,4 +1,5 @@
 using Platform.Hosting;
+using Platform.Logging;
 using Platform.Objects;
 using Platform.Timing;
 
@@ -46,8 +47,30 @@ public sealed class TimerManager : Behaviour
     {
         var scaled = Time.deltaTime;
         var unscaled = Time.unscaledDeltaTime;
-        for (_walkIndex = 0; _walkIndex < _timers.Count; _walkIndex++)
-            _timers[_walkIndex].Advance(scaled, unscaled);
-        _walkIndex = -1;
+        try
+        {
+            for (_walkIndex = 0; _walkIndex < _timers.Count; _walkIndex++)
+                AdvanceGuarded(_timers[_walkIndex], scaled, unscaled);
+        }
+        finally
+        {
+            _walkIndex = -1;
+        }
+    }
+
+    // A timer's callback belongs to whoever made it: its fault is logged and the other timers still run.
+    private static void AdvanceGuarded(Timer timer, float scaled, float unscaled)
+    {
+        try
+        {
+            timer.Advance(scaled, unscaled);
+        }
+        catch (Exception e)
+        {
+            if (timer.FaultReported)
+                return;
+            timer.FaultReported = true;
+            Debug.LogException(e);
+        }
     }
 }

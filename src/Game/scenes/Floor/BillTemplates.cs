@@ -14,7 +14,7 @@ internal static class BillTemplates
         return new Prefab("MoneyPaper" + level, () =>
         {
             var root = new GameObject("MoneyPaper" + level);
-            var bill = Shapes.Part(PrimitiveType.Cube, "Bill", root.transform, new Vector3(0f, FloorLayout.BillSize.Y * 0.5f + 0.005f, 0f), FloorLayout.BillSize, Color.white);
+            var bill = Shapes.Part(PrimitiveType.Cube, "Bill", root.transform, new Vector3(0f, FloorLayout.BillLift, 0f), FloorLayout.BillSize, Color.white);
             bill.GetComponent<MeshRenderer>()!.sharedMaterial!.mainTexture = original;
             var paper = root.AddComponent<MoneyPaper>();
             paper.originalTexture = original;
@@ -25,15 +25,16 @@ internal static class BillTemplates
 
     private static Texture2D BillTexture(int level, bool grey)
     {
-        const int w = 16, h = 8;
+        // Fine enough that the edge stays a crisp band when the bill fills a few dozen pixels.
+        const int w = 64, h = 32, rim = 4;
         var texture = new Texture2D(w, h) { name = $"Bill{level}{(grey ? " grey" : "")}" };
         var edge = LevelPalette.Body(level);
         for (var y = 0; y < h; y++)
         {
             for (var x = 0; x < w; x++)
             {
-                var border = x is 0 or w - 1 || y is 0 or h - 1;
-                var seal = Math.Abs(x - w / 2 + 0.5f) < 2f && Math.Abs(y - h / 2 + 0.5f) < 1.5f;
+                var border = x < rim || x >= w - rim || y < rim || y >= h - rim;
+                var seal = MathF.Pow((x - w / 2 + 0.5f) / 9f, 2) + MathF.Pow((y - h / 2 + 0.5f) / 7f, 2) < 1f;
                 var c = border ? edge : seal ? FloorLayout.BillGreen * 0.8f : FloorLayout.BillGreen;
                 texture.SetPixel(x, y, grey ? Grey(c) : c with { a = 1f });
             }

@@ -15,6 +15,14 @@ internal static class FloorLayout
     public const float DisplayTimerBase = 0.5f;
 
     public static readonly Vector3 BillSize = new(0.62f, 0.02f, 0.28f);
+
+    /// <summary>Bills ride level with the top of the roller they leave, so a strip shows from the moment it is printed.</summary>
+    public const float BillLift = RollerHeight + RollerRadius;
+
+    /// <summary>The roller's axis above the cell and its radius.</summary>
+    public const float RollerHeight = 0.44f;
+
+    public const float RollerRadius = 0.08f;
     public static readonly Vector3 SlotSize = new(1.15f, 0.1f, 1.3f);
     public static readonly Vector3 BodySize = new(0.86f, 0.32f, 0.66f);
 
@@ -30,13 +38,44 @@ internal static class FloorLayout
 
     public static float ColumnX(int column) => -GridOffset.X * (GridSize.x - 1) * 0.5f + GridOffset.X * column;
 
-    public static readonly Color Background = Color.FromBytes(46, 58, 78);
-    public static readonly Color Ground = Color.FromBytes(58, 70, 90);
-    public static readonly Color Slot = Color.FromBytes(176, 190, 205);
+    /// <summary>How far the camera looks down from the horizontal, in degrees; world labels tilt the same way to face it.</summary>
+    public const float CameraPitch = 54f;
+
+    public const float CameraFieldOfView = 40f;
+
+    /// <summary>Depth and height kept in view behind the cutter for the rails and the pipe.</summary>
+    public static readonly Vector2 Headroom = new(2.8f, 1.2f);
+
+    /// <summary>Half the floor's width to its outer edge: the spinner holders beside the outer columns.</summary>
+    public static float HalfWidth => GridOffset.X * GridSize.x * 0.5f + 0.2f;
+
+    public static float FrontEdgeZ => RowZ(GridSize.y - 1) - SlotSize.Z * 0.5f;
+
+    public static float CutterZ => RowZ(0) + CutterDistance;
+
+    /// <summary>A level label's world size; the number fills most of its height.</summary>
+    public static readonly Vector2 LevelLabelSize = new(0.9f, 0.42f);
+
+    public const float LevelFontSize = 44f;
+
+    public const float IncomeFontSize = 44f;
+
+    /// <summary>The soft ellipse under a printer: its size on the slot and how dark its centre is.</summary>
+    public static readonly Vector2 ShadowSize = new(1.2f, 1.02f);
+
+    public const float ShadowDarkness = 0.75f;
+
+    /// <summary>The background gradient, bottom to top.</summary>
+    public static readonly Color Background = Color.FromBytes(30, 38, 54);
+    public static readonly Color BackgroundTop = Color.FromBytes(74, 96, 128);
+    public static readonly Color Base = Color.FromBytes(60, 70, 90);
+    public static readonly Color Slot = Color.FromBytes(158, 172, 190);
     public static readonly Color Dash = Color.FromBytes(214, 224, 236, 200);
     public static readonly Color Rubber = Color.FromBytes(52, 54, 62);
     public static readonly Color Steel = Color.FromBytes(150, 160, 172);
-    public static readonly Color Shadow = Color.FromBytes(20, 24, 32, 110);
     public static readonly Color BillGreen = Color.FromBytes(122, 190, 110);
     public static readonly Color Alert = Color.FromBytes(239, 83, 80);
+    public static readonly Color LevelText = Color.FromBytes(252, 252, 248);
+    public static readonly Color IncomeText = Color.FromBytes(255, 255, 250);
+    public static readonly Color TextOutline = Color.FromBytes(28, 30, 40);
 }

@@ -24,7 +24,4 @@ internal static class LevelPalette
     public static Color Body(int level) => Bodies[level];
 
     public static Color Gold => Bodies[8];
-
-    /// <summary>The digits on the front face: dark on the bright bodies, light on the dark ones.</summary>
-    public static Color Digits(int level) => level >= 7 ? Color.FromBytes(40, 36, 48) : Color.FromBytes(250, 250, 245);
 }

@@ -4,9 +4,12 @@ using Platform.Rendering;
 
 namespace MintFloor.Scenes.Floor;
 
-/// <summary>The printer models of the ten levels: a body in the level's colour, the level in big digits on the front, shapes growing with the tier.</summary>
+/// <summary>The printer models of the ten levels: a body in the level's colour, the level as a large number on its front edge, shapes growing with the tier.</summary>
 internal static class PrinterTemplates
 {
+    /// <summary>The object holding a printer's level number.</summary>
+    public const string LevelLabelName = "LevelLabel";
+
     private static readonly Texture2D GreyBase = Shapes.Solid(new Color(0.55f, 0.55f, 0.57f, 1f), "Printer grey");
 
     public static Prefab Model(int level) => new("MoneyRollModel" + (level + 1), () =>
@@ -22,10 +25,10 @@ internal static class PrinterTemplates
         if (level == LevelPalette.Count - 1)
             Shapes.Part(PrimitiveType.Cube, "Trim", root.transform, new Vector3(0f, 0.03f, 0f), new Vector3(size.X + 0.1f, 0.06f, size.Z + 0.1f), LevelPalette.Gold);
 
-        var face = new GameObject("Level");
-        face.transform.SetParent(root.transform, false);
-        face.transform.localPosition = new Vector3(0f, size.Y * 0.5f + tier * 0.05f, -size.Z * 0.5f - 0.012f);
-        SegmentDigits.Build(level + 1, face.transform, 0.24f, LevelPalette.Digits(level));
+        // On the upper front edge, where the body meets its top, so it reads from above and in front.
+        var number = (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        WorldLabel.Create(LevelLabelName, root.transform, new Vector3(0f, size.Y + tier * 0.06f, -size.Z * 0.5f), FloorLayout.LevelLabelSize,
+            FloorLayout.LevelFontSize, FloorLayout.LevelText).text = number;
 
         var model = root.AddComponent<MoneyRollModel>();
         model.rollRenderer = body.GetComponent<MeshRenderer>();

@@ -7,12 +7,23 @@ namespace MintFloor.Scenes.Floor;
 /// <summary>The money roll every cell restores and every purchase places, and the cell itself.</summary>
 internal static class RollTemplates
 {
+    private static readonly Material ShadowMaterial = new("Printer shadow")
+    {
+        Transparent = true,
+        Unlit = true,
+        mainTexture = SoftShadowTexture.Create(64, FloorLayout.ShadowDarkness),
+    };
+
     public static Prefab Roll() => new("MoneyRoll", () =>
     {
         var root = new GameObject("MoneyRoll");
         var roll = root.AddComponent<MoneyRoll>();
 
-        Shapes.Flat(PrimitiveType.Cylinder, "Shadow", root.transform, new Vector3(0f, 0.004f, 0f), new Vector3(1.0f, 0.004f, 0.85f), FloorLayout.Shadow);
+        var shadow = Primitive.Create(PrimitiveType.Quad, "Shadow", root.transform);
+        shadow.transform.localPosition = new Vector3(0f, 0.004f, 0.02f);
+        shadow.transform.localEulerAngles = new Vector3(90f, 0f, 0f);
+        shadow.transform.localScale = new Vector3(FloorLayout.ShadowSize.X, FloorLayout.ShadowSize.Y, 1f);
+        shadow.GetComponent<MeshRenderer>()!.sharedMaterial = ShadowMaterial;
 
         var holder = new GameObject("ModelHolder");
         holder.transform.SetParent(root.transform, false);
@@ -21,8 +32,9 @@ internal static class RollTemplates
         // The roller on top turns with production; the pivot keeps its turning axis the world x.
         var pivot = new GameObject("RollerPivot");
         pivot.transform.SetParent(root.transform, false);
-        pivot.transform.localPosition = new Vector3(0f, FloorLayout.BodySize.Y + 0.12f, 0.12f);
-        var roller = Shapes.Part(PrimitiveType.Cylinder, "Roller", pivot.transform, Vector3.Zero, new Vector3(0.16f, 0.38f, 0.16f), FloorLayout.Steel);
+        pivot.transform.localPosition = new Vector3(0f, FloorLayout.RollerHeight, 0.12f);
+        var roller = Shapes.Part(PrimitiveType.Cylinder, "Roller", pivot.transform, Vector3.Zero,
+            new Vector3(FloorLayout.RollerRadius * 2f, 0.38f, FloorLayout.RollerRadius * 2f), FloorLayout.Steel);
         roller.transform.localEulerAngles = new Vector3(0f, 0f, 90f);
         Shapes.Part(PrimitiveType.Cube, "Groove", pivot.transform, new Vector3(0f, 0.08f, 0f), new Vector3(0.7f, 0.02f, 0.04f), FloorLayout.Rubber);
         var rotation = pivot.AddComponent<Rotation>();
@@ -46,8 +58,9 @@ internal static class RollTemplates
         var cell = root.AddComponent<GridCell>();
         var slot = new GameObject("Slot");
         slot.transform.SetParent(root.transform, false);
-        Shapes.Part(PrimitiveType.RoundedSlab, "Surface", slot.transform, new Vector3(0f, -FloorLayout.SlotSize.Y * 0.5f - 0.01f, 0f), FloorLayout.SlotSize, FloorLayout.Slot);
+        var surface = Shapes.Part(PrimitiveType.RoundedSlab, "Surface", slot.transform, new Vector3(0f, -FloorLayout.SlotSize.Y * 0.5f - 0.01f, 0f), FloorLayout.SlotSize, FloorLayout.Slot);
         cell.modelHolder = slot;
+        cell.slotRenderer = surface.GetComponent<MeshRenderer>();
 
         var ghosts = new GameObject("Ghost");
         ghosts.transform.SetParent(root.transform, false);

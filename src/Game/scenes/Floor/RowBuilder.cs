@@ -19,6 +19,7 @@ internal static class RowBuilder
             var (y, z) = (FloorLayout.RowY(row), FloorLayout.RowZ(row));
             gridRow.dashedLine = DashedLine(rowObject.transform, y, z);
             var width = FloorLayout.GridOffset.X * FloorLayout.GridSize.x;
+            Step(rowObject.transform, y, z, width);
             var back = z + FloorLayout.SlotSize.Z * 0.5f + 0.08f;
             gridRow.spinnerStick = SpinnerStick(rowObject.transform, new Vector3(0f, y - 0.02f, back), width);
             gridRow.spinnerHolder = SpinnerHolder(rowObject.transform, y, back, width);
@@ -26,6 +27,14 @@ internal static class RowBuilder
             gridRow.canvas = canvas;
             gridRow.priceLabel = label;
         }
+    }
+
+    /// <summary>The solid step the row's cells rest on, down to below the back row, so the floor reads as one stepped block.</summary>
+    private static void Step(Transform row, float y, float z, float width)
+    {
+        const float bottom = -0.4f;
+        var top = y - FloorLayout.SlotSize.Y - 0.02f;
+        Shapes.Part(PrimitiveType.Cube, "Step", row, new Vector3(0f, (top + bottom) * 0.5f, z), new Vector3(width + 0.1f, top - bottom, FloorLayout.GridOffset.Z), FloorLayout.Base);
     }
 
     private static GameObject DashedLine(Transform row, float y, float z)
@@ -78,7 +87,7 @@ internal static class RowBuilder
         var card = new GameObject("RowCanvas" + rowNumber);
         card.transform.SetParent(row, false);
         // Tilted back to face the camera that looks down the lanes; 100 canvas units make a world unit.
-        card.transform.localEulerAngles = new Vector3(45f, 0f, 0f);
+        card.transform.localEulerAngles = new Vector3(FloorLayout.CameraPitch, 0f, 0f);
         card.transform.localScale = new Vector3(0.01f);
         var canvas = card.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;

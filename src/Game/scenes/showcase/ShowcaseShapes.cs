@@ -12,7 +12,7 @@ internal static class ShowcaseShapes
 
     public static void Build()
     {
-        var shadow = new Material("Shadow") { Transparent = true, Unlit = true, mainTexture = ShowcaseTextures.SoftShadow(64, 0.7f) };
+        var shadow = new Material("Shadow") { Transparent = true, Unlit = true, mainTexture = SoftShadowTexture.Create(64, 0.7f) };
         var shapes = new (PrimitiveType Type, Color Color, Vector3 Scale)[]
         {
             (PrimitiveType.Cube, Color.FromBytes(76, 175, 80), new(0.8f)),

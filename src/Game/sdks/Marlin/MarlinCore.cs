@@ -14,7 +14,7 @@ public static class MarlinCore
     {
         MarlinEventLog.Open(Path.Combine(dataFolder, MarlinEventLog.FileName));
         var path = ConfigPathOverride ?? Path.Combine(dataFolder, RemoteConfigFile.DefaultName);
-        RemoteConfig.Install(new RemoteConfig(RemoteConfigFile.Read(path)));
+        RemoteConfig.Install(new RemoteConfig(RemoteConfigFile.Read(path, ConfigPathOverride is not null)));
         MarlinUI.isSDKReady = true;
         onRemoteConfigLoaded?.Invoke();
     }

@@ -54,14 +54,15 @@ internal static class MarlinEventLog
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
+    // JSON has no NaN or infinities: those fall through to their invariant text ("NaN", "Infinity").
     private static void WriteValue(Utf8JsonWriter json, string key, object value)
     {
         switch (value)
         {
             case int i: json.WriteNumber(key, i); break;
             case long l: json.WriteNumber(key, l); break;
-            case float f: json.WriteNumber(key, f); break;
-            case double d: json.WriteNumber(key, d); break;
+            case float f when float.IsFinite(f): json.WriteNumber(key, f); break;
+            case double d when double.IsFinite(d): json.WriteNumber(key, d); break;
             case bool b: json.WriteBoolean(key, b); break;
             default: json.WriteString(key, Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture)); break;
         }

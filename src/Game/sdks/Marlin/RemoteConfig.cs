@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.Logging;
 
 namespace MarlinSDK;
 
@@ -23,8 +24,16 @@ public sealed class RemoteConfig
     public int GetInt(string key, int def) =>
         _values.TryGetValue(key, out var text) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : def;
 
-    public float GetFloat(string key, float def) =>
-        _values.TryGetValue(key, out var text) && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : def;
+    /// <summary>The value as a finite number; "NaN" and "Infinity" parse but would poison every sum they join, so they give the default.</summary>
+    public float GetFloat(string key, float def)
+    {
+        if (!_values.TryGetValue(key, out var text) || !float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
+            return def;
+        if (float.IsFinite(value))
+            return value;
+        Debug.LogWarning($"Remote config '{key}' is not a finite number ('{text}'); using {def.ToString(CultureInfo.InvariantCulture)}.");
+        return def;
+    }
 
     public bool GetBool(string key, bool def)
     {

@@ -8,12 +8,24 @@ internal static class RemoteConfigFile
 {
     public const string DefaultName = "remote-config.json";
 
-    /// <summary>The values of <paramref name="path"/>; empty when the file is absent, with a warning when it cannot be used.</summary>
-    public static Dictionary<string, string> Read(string path)
+    /// <summary>
+    /// The values of <paramref name="path"/>; empty when the file is absent, with a warning when it cannot be used.
+    /// A path the tester gave (<paramref name="given"/>) that is missing is worth a warning too: they expect it to count.
+    /// </summary>
+    public static Dictionary<string, string> Read(string path, bool given)
     {
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
-        if (!File.Exists(path))
+        if (Directory.Exists(path))
+        {
+            Debug.LogWarning($"Remote config '{path}' is a folder, not a file; using the built-in defaults.");
             return values;
+        }
+        if (!File.Exists(path))
+        {
+            if (given)
+                Debug.LogWarning($"Remote config '{path}' does not exist; using the built-in defaults.");
+            return values;
+        }
         try
         {
             using var document = JsonDocument.Parse(File.ReadAllBytes(path));

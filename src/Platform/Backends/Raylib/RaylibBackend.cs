@@ -92,6 +92,12 @@ public sealed class RaylibBackend : IPlatformBackend
         var view = CameraView.Resolve(world, width, height);
         Rl.BeginDrawing();
         Rl.ClearBackground(WorldPass.ToRaylib(view.Background));
+        if (view.HasGradient)
+        {
+            // Drawn without depth, so the world pass covers it wherever something stands.
+            var (x, top, w, h) = view.WindowRect(height);
+            Rl.DrawRectangleGradientV(x, top, w, h, WorldPass.ToRaylib(view.BackgroundTop), WorldPass.ToRaylib(view.Background));
+        }
         _worldPass!.Draw(world, view, width, height);
         _ui!.Begin(height);
         UiRenderer.Paint(world, _ui, UiPass.WorldSpace);
