@@ -74,6 +74,7 @@ public sealed class DesktopTelemetryController
     /// <summary>Answers every finished post by name on the client object; the answers arrive next frame.</summary>
     internal void AnswerFinished(MessageBus messages)
     {
+        var deliveredSaved = new List<string>();
         for (var i = 0; i < _inFlight.Count; i++)
         {
             var post = _inFlight[i];
@@ -85,7 +86,7 @@ public sealed class DesktopTelemetryController
             // A saved post comes back from the saved queue: delivered, that copy must go; failed,
             // that copy is its retry, and a second one from a failure report would double it.
             if (post.Saved && delivered)
-                RequestQueueSystem.ForgetSaved(web.body ?? "");
+                deliveredSaved.Add(web.body ?? "");
             if (delivered)
                 messages.SendMessage(ClientObjectName, "SuccessResponse", web.responseText ?? "");
             else if (post.Saved)
@@ -94,6 +95,8 @@ public sealed class DesktopTelemetryController
                 messages.SendMessage(ClientObjectName, "FailedRequest", TolvaJson.Serialize(Envelope(post)));
             web.Dispose();
         }
+        if (deliveredSaved.Count > 0)
+            RequestQueueSystem.ForgetSaved(deliveredSaved);
     }
 
     // The envelope goes back whole, so a retry keeps its user and its kind: the user id is read

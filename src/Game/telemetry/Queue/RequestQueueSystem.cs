@@ -111,11 +111,11 @@ public static class RequestQueueSystem
         failedRequestQueue = reloaded;
     }
 
-    /// <summary>A saved request was delivered after the save after all: its saved copy goes, so it is not sent twice.</summary>
-    public static void ForgetSaved(string data)
+    /// <summary>Saved requests (by their data) were delivered after the save after all: their saved copies go, so they are not sent twice.</summary>
+    public static void ForgetSaved(IReadOnlyCollection<string> delivered)
     {
-        failedRequestQueue.RemoveAll(r => r.data == data);
-        if (ReadSaved() is { } saved && saved.RemoveAll(r => r.data == data) > 0)
+        failedRequestQueue.RemoveAll(r => r.data is { } data && delivered.Contains(data));
+        if (ReadSaved() is { } saved && saved.RemoveAll(r => r.data is { } data && delivered.Contains(data)) > 0)
             Utilities.SaveToFile(QUEUE_DATA_FILE, TolvaJson.Serialize(new QueueData { queue = saved }));
     }
 
