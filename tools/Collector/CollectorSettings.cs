@@ -62,15 +62,29 @@ public sealed class CollectorSettings
         }
         if (root is not JsonObject o)
             throw new InvalidDataException($"settings file '{path}' does not hold a JSON object");
-        AppId = Text(o, "app_id") ?? AppId;
-        AppSecret = Text(o, "app_secret") ?? AppSecret;
-        CountryCode = Text(o, "country_code") ?? CountryCode;
-        if (o["remote"] is JsonObject remote)
-            Remote = (JsonObject)remote.DeepClone();
-        if (o["gdpr"] is JsonObject gdpr)
-            Gdpr = (JsonObject)gdpr.DeepClone();
+        AppId = Text(path, o, "app_id") ?? AppId;
+        AppSecret = Text(path, o, "app_secret") ?? AppSecret;
+        CountryCode = Text(path, o, "country_code") ?? CountryCode;
+        Remote = Object(path, o, "remote") ?? Remote;
+        Gdpr = Object(path, o, "gdpr") ?? Gdpr;
     }
 
-    private static string? Text(JsonObject o, string name) =>
-        o[name] is JsonValue v && v.TryGetValue<string>(out var s) ? s : null;
+    // A member that is there but of the wrong type is a mistake in the file, refused like malformed JSON;
+    // an absent or null member keeps the default.
+    private static string? Text(string path, JsonObject o, string name) => o[name] switch
+    {
+        null => null,
+        JsonValue v when v.TryGetValue<string>(out var s) => s,
+        _ => throw WrongType(path, name, "a string"),
+    };
+
+    private static JsonObject? Object(string path, JsonObject o, string name) => o[name] switch
+    {
+        null => null,
+        JsonObject member => (JsonObject)member.DeepClone(),
+        _ => throw WrongType(path, name, "an object"),
+    };
+
+    private static InvalidDataException WrongType(string path, string name, string expected) =>
+        new($"settings file '{path}': \"{name}\" must be {expected}");
 }

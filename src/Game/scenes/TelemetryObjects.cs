@@ -1,3 +1,4 @@
+using KT.Ferro;
 using Platform.Hosting;
 using Platform.Objects;
 using TolvaSDK;
@@ -12,6 +13,7 @@ internal static class TelemetryObjects
         var assets = World.Current.Assets;
         assets.Register(TolvaSettingsSO.AssetName, TolvaSettingsSource.Load(Application.persistentDataPath));
         assets.Register(GDPRPromt.TemplateName, GDPRPromptTemplate.Prefab);
+        assets.Register(GameConfigsSO.CONFIGSFILEPATH, GameConfigsSO.FromAssembly(typeof(TelemetryObjects).Assembly));
         new GameObject(DesktopTelemetryController.ClientObjectName).AddComponent<Tolva>();
     }
 }

@@ -49,12 +49,19 @@ public sealed partial class Tolva : Behaviour
             return;
         isInitStarted = true;
         if (string.IsNullOrEmpty(TolvaBase.AppID))
-        {
-            Debug.LogError("(Tolva) APP ID empty");
-            isInit = true;
-            return;
-        }
-        StartCoroutine(InitRoutine());
+            StayUnconnected("(Tolva) APP ID empty");
+        else if (string.IsNullOrEmpty(TolvaBase.ServiceOrigin))
+            StayUnconnected("(Tolva) no service URL: set MINTFLOOR_TELEMETRY_URL or \"url\" in telemetry.json; telemetry sends nothing");
+        else
+            StartCoroutine(InitRoutine());
+    }
+
+    // No handshake is possible (a relative URL would post nowhere), yet the client counts as
+    // initialised so that whatever waits for it goes on.
+    private static void StayUnconnected(string error)
+    {
+        Debug.LogError(error);
+        isInit = true;
     }
 
     public void SendSessionData()

@@ -14,14 +14,23 @@ public static class TolvaSettingsSource
     public static TolvaSettingsSO Load(string dataFolder, Func<string, string?>? environment = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
-        var file = ReadFile(Path.Combine(dataFolder, FileName));
-        return new TolvaSettingsSO
+        var file = ReadFile(Path.Combine(dataFolder, FileName), out var problem);
+        var settings = new TolvaSettingsSO
         {
             ServiceOrigin = Pick(environment("MINTFLOOR_TELEMETRY_URL"), file, "url").TrimEnd('/'),
             AppID = Pick(environment("MINTFLOOR_TELEMETRY_APP_ID"), file, "app_id"),
             AppSecret = Pick(environment("MINTFLOOR_TELEMETRY_APP_SECRET"), file, "app_secret"),
         };
+        if (problem is not null)
+            Debug.LogWarning($"(Tolva) {FileName} is not usable, {Outcome(settings)}: {problem}");
+        return settings;
     }
+
+    // The environment alone may still configure the client, so the warning says what happens.
+    private static string Outcome(TolvaSettingsSO settings) =>
+        settings.AppID.Length > 0 && settings.ServiceOrigin.Length > 0
+            ? "telemetry runs on the environment's settings"
+            : "telemetry stays off";
 
     private static string Pick(string? fromEnvironment, JsonElement? file, string member)
     {
@@ -32,8 +41,9 @@ public static class TolvaSettingsSource
         return "";
     }
 
-    private static JsonElement? ReadFile(string path)
+    private static JsonElement? ReadFile(string path, out string? problem)
     {
+        problem = null;
         if (!File.Exists(path))
             return null;
         try
@@ -43,7 +53,7 @@ public static class TolvaSettingsSource
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"(Tolva) {FileName} is not usable, telemetry stays off: {e.Message}");
+            problem = e.Message;
             return null;
         }
     }

@@ -16,10 +16,31 @@ public static partial class Utilities
     /// <summary>The whole file, or null (with the reason logged) when it cannot be read.</summary>
     public static string? ReadFromFile(string filename) => Files.Read(filename);
 
-    /// <summary>Replaces the file whole; a crash mid-write leaves the previous content, never half of the new one.</summary>
-    public static void SaveToFile(string filename, string text) => Files.Write(filename, text);
+    /// <summary>Replaces the file whole; a crash mid-write leaves the previous content, never half of the new one. False (logged) on failure.</summary>
+    public static bool SaveToFile(string filename, string text) => Files.Write(filename, text);
 
     public static void DeleteFile(string filename) => Files.Delete(filename);
+
+    /// <summary>Copies the file byte for byte, replacing the target; false (logged) on failure.</summary>
+    public static bool CopyFile(string from, string to)
+    {
+        var problem = IsFileExists(from) ? DataFiles.ProblemWithName(to) : "no such file";
+        if (problem is not null)
+        {
+            Debug.LogWarning($"(Tolva) cannot copy {from} to {to}: {problem}");
+            return false;
+        }
+        try
+        {
+            File.Copy(Path.Combine(Files.Folder, from), Path.Combine(Files.Folder, to), overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"(Tolva) cannot copy {from} to {to}: {e.Message}");
+            return false;
+        }
+    }
 
     /// <summary>Reads a record from a file; a file that is there but unreadable is reported as "json_convert_error".</summary>
     public static bool TryJsonConvertByFileName<T>(string fileName, [NotNullWhen(true)] out T? obj) where T : class

@@ -61,7 +61,10 @@ public static partial class Utilities
 
     /// <summary>Lower-case hex of the HMAC-SHA-256 of <paramref name="data"/> under <paramref name="secretKey"/>, both UTF-8.</summary>
     public static string SignString(string data, string secretKey) =>
-        Convert.ToHexStringLower(HMACSHA256.HashData(Encoding.UTF8.GetBytes(secretKey), Encoding.UTF8.GetBytes(data)));
+        SignBytes(Encoding.UTF8.GetBytes(data), Encoding.UTF8.GetBytes(secretKey));
+
+    /// <summary>HMAC-SHA-256 of <paramref name="data"/> under <paramref name="key"/> as 64 lower-case hex digits.</summary>
+    public static string SignBytes(byte[] data, byte[] key) => Convert.ToHexStringLower(HMACSHA256.HashData(key, data));
 
     /// <summary>A new response with the same members; <c>remote</c> is shared, not copied.</summary>
     public static InitResponse CopyInitResponse(InitResponse target) => new()

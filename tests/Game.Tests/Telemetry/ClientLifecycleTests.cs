@@ -37,6 +37,21 @@ public sealed class ClientLifecycleTests : IDisposable
     }
 
     [Fact]
+    public void An_app_id_without_a_service_url_refuses_to_start_counts_as_initialised_and_saves_nothing()
+    {
+        _run.Dispose();
+        _run = new TelemetryHost(origin: "");
+        Client();
+        _run.Step(3);
+
+        Assert.True(Tolva.isInit);
+        Assert.Contains(_run.Logs, l => l.Kind == LogType.Error && l.Text.StartsWith("(Tolva) no service URL"));
+        Assert.False(TolvaNetwork.isInitRequestDone);
+        _run.Host.SetFocus(false);
+        Assert.False(Utilities.IsFileExists(RequestQueueSystem.QUEUE_DATA_FILE));
+    }
+
+    [Fact]
     public void A_manual_client_waits_for_init_and_a_second_init_does_nothing()
     {
         var client = Client(initManually: true);
@@ -68,6 +83,8 @@ public sealed class ClientLifecycleTests : IDisposable
     [Fact]
     public void Losing_focus_before_init_sends_no_session_but_saves_the_queue()
     {
+        _run.Dispose();
+        _run = new TelemetryHost();
         Client(initManually: true);
         Tolva.SendCustomEvent("early", "1");
 
@@ -89,9 +106,27 @@ public sealed class ClientLifecycleTests : IDisposable
         _run.Host.SetFocus(true);
         _run.Host.SetFocus(false);
 
-        var sessions = TolvaJson.FromJson<QueueData>(Utilities.ReadFromFile(RequestQueueSystem.QUEUE_DATA_FILE))!.queue!;
-        Assert.Equal(first.session_num + 1, TolvaJson.FromJson<SessionData>(sessions.Last().data)!.session_num);
+        var sessions = Queued<SessionData>(RequestType.SESSION);
+        Assert.Equal([first.session_num, first.session_num + 1], sessions.Select(s => s.session_num));
         Assert.True(_run.Logged("Focus Gained"));
+    }
+
+    [Fact]
+    public void Runs_with_no_app_id_keep_their_records_in_memory_and_write_no_queue_file()
+    {
+        var folder = _run.DataFolder;
+        for (var i = 0; i < 3; i++)
+        {
+            _run.End();
+            _run = new TelemetryHost(appId: "", dataFolder: folder, withClient: true);
+            _run.Step();
+            _run.Host.SetFocus(false);
+
+            Assert.NotEmpty(RequestQueueSystem.requestQueue);
+            Assert.False(File.Exists(Path.Combine(folder, RequestQueueSystem.QUEUE_DATA_FILE)));
+            Assert.DoesNotContain(_run.Logs, l => l.Text.StartsWith("QUEUE -> "));
+        }
+        TelemetryHost.DeleteFolder(folder);
     }
 
     [Fact]

@@ -8,8 +8,20 @@ public sealed class CollectorTests : IDisposable
 {
     private static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(10) };
     private readonly CollectorRun _collector = new();
+    private readonly string _folder = Directory.CreateTempSubdirectory("mintfloor-collector-").FullName;
 
-    public void Dispose() => _collector.Dispose();
+    public void Dispose()
+    {
+        _collector.Dispose();
+        TelemetryHost.DeleteFolder(_folder);
+    }
+
+    private string SettingsFile(string content)
+    {
+        var path = Path.Combine(_folder, "settings.json");
+        File.WriteAllText(path, content);
+        return path;
+    }
 
     private HttpStatusCode Post(string path, string body, string? appId = TelemetryHost.AppId)
     {
@@ -69,6 +81,29 @@ public sealed class CollectorTests : IDisposable
     {
         Assert.Null(CollectorOptions.Parse(args, out var problem));
         Assert.Contains(args[0], problem);
+    }
+
+    [Theory]
+    [InlineData("{\"remote\": 5}", "\"remote\" must be an object")]
+    [InlineData("{\"gdpr\": \"x\"}", "\"gdpr\" must be an object")]
+    [InlineData("{\"country_code\": 7}", "\"country_code\" must be a string")]
+    [InlineData("{\"app_id\": [\"a\"]}", "\"app_id\" must be a string")]
+    [InlineData("{\"app_id\": ", "is not usable")]
+    public void A_settings_file_with_a_malformed_or_mistyped_member_is_refused_with_the_reason(string content, string reason)
+    {
+        var problem = Assert.Throws<InvalidDataException>(() => CollectorSettings.Load(SettingsFile(content), _ => null));
+
+        Assert.Contains(reason, problem.Message);
+    }
+
+    [Fact]
+    public void A_settings_file_fills_what_it_names_and_null_members_keep_their_defaults()
+    {
+        var path = SettingsFile("{\"app_id\": \"a\", \"country_code\": null, \"gdpr\": {\"header_content\": \"h\"}}");
+
+        var settings = CollectorSettings.Load(path, _ => "from-env");
+
+        Assert.Equal(("a", "from-env", "NL", "h"), (settings.AppId, settings.AppSecret, settings.CountryCode, (string?)settings.Gdpr!["header_content"]));
     }
 
     [Fact]

@@ -1,4 +1,8 @@
+using System.Globalization;
+using System.Reflection;
 using System.Text.Json.Nodes;
+using KT.Ferro;
+using Platform.Objects;
 using TolvaSDK;
 using TolvaSDK.DataModels;
 
@@ -18,6 +22,12 @@ public sealed class EndToEndTests : IDisposable
         Assert.True(run.StepUntil(() => Tolva.isInit), "the client did not finish initialising");
         return run;
     }
+
+    private List<TolvaRequest> SavedQueue() =>
+        TolvaJson.FromJson<QueueData>(File.ReadAllText(Path.Combine(_folder, RequestQueueSystem.QUEUE_DATA_FILE)))!.queue!;
+
+    private static int EventsOfType(IEnumerable<TolvaRequest> requests, string type) =>
+        requests.Count(r => r.requestType == RequestType.EVENT && (string?)JsonNode.Parse(r.data!)!["type"] == type);
 
     private InitResponse Stored() => TolvaJson.FromJson<InitResponse>(File.ReadAllText(Path.Combine(_folder, TolvaBase.TOLVA_USER_DATA_STR)))!;
 
@@ -54,6 +64,39 @@ public sealed class EndToEndTests : IDisposable
         Assert.True(second.Logged("----> Old User"));
         Assert.Equal(first.user_id, TolvaBase.Response!.user_id);
         Assert.True(TolvaNetwork.isOpenRequestSuccess);
+    }
+
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("corrupt")]
+    public void A_lost_stored_response_makes_the_next_run_ask_afresh_and_open(string loss)
+    {
+        using var collector = new CollectorRun();
+        Run(collector).Dispose();
+        var userData = Path.Combine(_folder, TolvaBase.TOLVA_USER_DATA_STR);
+        if (loss == "deleted")
+            File.Delete(userData);
+        else
+            File.WriteAllText(userData, "{\"user_id\": [");
+
+        using var second = Run(collector);
+
+        Assert.Equal(["/v2/open/init 202", "/v2/open 200"], collector.Server.Handshakes.Skip(2));
+        Assert.True(TolvaNetwork.isOpenRequestSuccess);
+        Assert.Equal(TolvaBase.Response!.user_id, Stored().user_id);
+    }
+
+    [Fact]
+    public void A_response_that_cannot_be_stored_leaves_the_previous_hash_alone()
+    {
+        using var collector = new CollectorRun();
+        File.WriteAllText(Path.Combine(_folder, TolvaBase.TOLVA_PREVIOUS_HASH_DIR), "old-hash");
+        Directory.CreateDirectory(Path.Combine(_folder, TolvaBase.TOLVA_USER_DATA_STR));
+
+        using var run = Run(collector);
+
+        Assert.True(TolvaNetwork.isInitRequestSuccess);
+        Assert.Equal("old-hash", File.ReadAllText(Path.Combine(_folder, TolvaBase.TOLVA_PREVIOUS_HASH_DIR)));
     }
 
     [Fact]
@@ -116,12 +159,82 @@ public sealed class EndToEndTests : IDisposable
         Tolva.SendCustomEvent("retried", "1");
         Assert.True(run.StepUntil(() => RequestQueueSystem.failedRequestQueue.Count > 0));
         var failed = RequestQueueSystem.failedRequestQueue[0];
+        var (firstTry, backOff) = (failed.lastTryTS, RequestQueueSystem.BackOffMilliseconds(failed.tryCount));
         Assert.Equal((1, RequestType.EVENT), (failed.tryCount, failed.requestType));
         Assert.False(string.IsNullOrEmpty(failed.userId));
         collector.Settings.DataStatus = 200;
 
         Assert.True(run.StepUntil(() => collector.RecordKinds.Contains("event")));
         Assert.True(run.Logged("Post Error"));
+        // Any resend before the wait was over would have arrived early, as the service now accepts it.
+        var delivered = Assert.Single(collector.Server.Records.Snapshot(), r => r.Kind == "event");
+        Assert.True(delivered.Received.ToUnixTimeMilliseconds() - firstTry > backOff,
+            "the failed request was sent again before its back-off wait was over");
+    }
+
+    [Fact]
+    public void A_record_posted_at_quit_and_never_answered_is_saved_and_sent_on_the_next_run()
+    {
+        var collector = new CollectorRun();
+        var port = collector.Port;
+        var run = Run(collector);
+        collector.Dispose();
+
+        Tolva.SendCustomEvent("at_quit", "1");
+        run.End();
+
+        Assert.Equal(1, EventsOfType(SavedQueue(), "at_quit"));
+        using var back = new CollectorRun(port);
+        using var later = Run(back);
+        Assert.True(later.StepUntil(() => back.Server.Records.Snapshot().Any(r => (string?)r.Body["type"] == "at_quit")));
+    }
+
+    [Theory]
+    [InlineData(200, "Post Success", 0)]
+    [InlineData(500, "(Tolva) a saved post failed; its saved copy retries it", 1)]
+    public void A_saved_post_answered_after_the_save_comes_back_once_at_most(int status, string answerLog, int copies)
+    {
+        using var collector = new CollectorRun();
+        using var run = Run(collector);
+        collector.Settings.DataStatus = status;
+        Tolva.SendCustomEvent("pending", "1");
+
+        run.Host.SetFocus(false);
+        Assert.Equal(1, EventsOfType(SavedQueue(), "pending"));
+        Assert.True(run.StepUntil(() => run.Logs.Count(l => l.Text == answerLog) == 2), "the event and the session were not both answered");
+        run.Host.SetFocus(true);
+
+        Assert.Equal(copies, EventsOfType(SavedQueue(), "pending"));
+        Assert.Equal(copies, EventsOfType(RequestQueueSystem.failedRequestQueue, "pending"));
+    }
+
+    [Fact]
+    public void Records_carry_the_build_number_of_the_game_configs_asset()
+    {
+        using var collector = new CollectorRun();
+        using var run = new TelemetryHost(collector.Origin, _folder);
+        run.Host.World.Assets.Register(GameConfigsSO.CONFIGSFILEPATH, new GameConfigsSO { drdBuildNo = 42 });
+        new GameObject(DesktopTelemetryController.ClientObjectName).AddComponent<Tolva>();
+        Assert.True(run.StepUntil(() => Tolva.isInit));
+
+        Tolva.SendCustomEvent("built", "1");
+
+        Assert.True(run.StepUntil(() => collector.RecordKinds.Contains("event")));
+        var record = collector.Server.Records.Snapshot().First(r => r.Kind == "event");
+        Assert.Equal("42", (string?)record.Body["build_no"]);
+    }
+
+    [Fact]
+    public void The_game_registers_its_configs_with_the_build_number_it_was_built_with()
+    {
+        using var run = new TelemetryHost();
+        var game = typeof(GameConfigsSO).Assembly;
+        var built = game.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == GameConfigsSO.BuildNumberMetadata).Value;
+
+        MintFloor.Scenes.TelemetryObjects.PlaceClient();
+
+        var configs = GameConfigsSO.GetGameConfigsSO()!;
+        Assert.Equal((built, "MintFloor"), (configs.drdBuildNo.ToString(CultureInfo.InvariantCulture), configs.productName));
     }
 
     [Theory]

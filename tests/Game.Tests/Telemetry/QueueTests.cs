@@ -112,6 +112,31 @@ public sealed class QueueTests : IDisposable
     }
 
     [Fact]
+    public void Unreadable_entries_of_the_saved_queue_are_skipped_and_counted_and_the_rest_reloaded()
+    {
+        var good = new[] { "g1", "g2" }.Select(d => TolvaJson.Serialize(Request(d))).ToList();
+        WriteQueueFile($"{{\"queue\":[{good[0]},{{\"tryCount\":\"many\"}},7,null,{good[1]}]}}");
+
+        RequestQueueSystem.RebuildQueue();
+
+        Assert.Equal(["g1", "g2"], RequestQueueSystem.failedRequestQueue.Select(r => r.data));
+        Assert.True(_run.Logged("(Tolva) skipped 3 unreadable requests of the saved queue, kept 2"));
+        Assert.False(File.Exists(QueueFilePath + ".corrupt"));
+    }
+
+    [Fact]
+    public void A_queue_file_that_cannot_be_read_at_all_is_kept_as_a_corrupt_copy_before_the_next_save()
+    {
+        WriteQueueFile("{\"queue\": [{\"data\": \"lost?");
+
+        RequestQueueSystem.RebuildQueue();
+        RequestQueueSystem.SaveQueues();
+
+        Assert.Equal("{\"queue\": [{\"data\": \"lost?", File.ReadAllText(QueueFilePath + ".corrupt"));
+        Assert.NotNull(TolvaJson.FromJson<QueueData>(File.ReadAllText(QueueFilePath)));
+    }
+
+    [Fact]
     public void A_corrupt_queue_file_is_reported_as_a_json_convert_error_event()
     {
         File.WriteAllText(Path.Combine(_run.DataFolder, RequestQueueSystem.QUEUE_DATA_FILE), "{oops");
@@ -135,6 +160,10 @@ public sealed class QueueTests : IDisposable
         Assert.Equal(1, request.tryCount);
         Assert.True(request.lastTryTS > 0);
     }
+
+    private string QueueFilePath => Path.Combine(_run.DataFolder, RequestQueueSystem.QUEUE_DATA_FILE);
+
+    private void WriteQueueFile(string content) => File.WriteAllText(QueueFilePath, content);
 
     private static void OpenTheQueue()
     {

@@ -23,6 +23,21 @@ public sealed class SettingsSourceTests : IDisposable
     }
 
     [Theory]
+    [InlineData("env-id", "http://127.0.0.1:5080", "telemetry runs on the environment's settings")]
+    [InlineData("env-id", "", "telemetry stays off")]
+    [InlineData("", "", "telemetry stays off")]
+    public void A_malformed_file_is_reported_with_what_the_environment_makes_of_it(string appId, string url, string outcome)
+    {
+        using var run = new TelemetryHost();
+        File.WriteAllText(Path.Combine(_folder, "telemetry.json"), "{ not json");
+
+        TolvaSettingsSource.Load(_folder, Env(("MINTFLOOR_TELEMETRY_APP_ID", appId), ("MINTFLOOR_TELEMETRY_URL", url)));
+
+        var warning = Assert.Single(run.Logs, l => l.Text.StartsWith("(Tolva) telemetry.json is not usable"));
+        Assert.StartsWith($"(Tolva) telemetry.json is not usable, {outcome}: ", warning.Text);
+    }
+
+    [Theory]
     [InlineData(null)]
     [InlineData("{ not json")]
     [InlineData("[\"a\"]")]

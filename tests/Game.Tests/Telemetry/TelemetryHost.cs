@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using KT.Ferro;
 using Platform.Device;
 using Platform.Hosting;
 using Platform.Logging;
@@ -31,6 +32,7 @@ public sealed class TelemetryHost : IDisposable
             Device = device ?? new DeviceOptions { ProductName = "MintFloor", AppIdentifier = "com.mintfloor.game" },
         });
         Host.World.Log.MessageReceived += (text, _, kind) => Logs.Add((kind, text));
+        Host.World.Assets.Register(GameConfigsSO.CONFIGSFILEPATH, new GameConfigsSO());
         Host.World.Assets.Register(TolvaSettingsSO.AssetName, new TolvaSettingsSO { ServiceOrigin = origin ?? "http://127.0.0.1:9", AppID = appId, AppSecret = AppSecret });
         Step();
         if (withClient)

@@ -6,11 +6,41 @@ namespace Game.Tests.Telemetry;
 
 public sealed class ValueUtilitiesTests
 {
-    // RFC 4231 test cases whose key and data are UTF-8 text; the signature is over the UTF-8 bytes.
+    private static byte[] Repeat(byte value, int count) => Enumerable.Repeat(value, count).ToArray();
+
+    private static byte[] Ascii(string text) => System.Text.Encoding.ASCII.GetBytes(text);
+
+    // RFC 4231 cases 1 to 7; case 5 gives only the first 128 bits; cases 6 and 7 have keys longer than the block.
+    public static TheoryData<byte[], byte[], string> HmacCases => new()
+    {
+        { Repeat(0x0b, 20), Ascii("Hi There"), "b0344c61d8db38535ca8afceaf0bf12b881dc200c9833da726e9376c2e32cff7" },
+        { Ascii("Jefe"), Ascii("what do ya want for nothing?"), "5bdcc146bf60754e6a042426089575c75a003f089d2739839dec58b964ec3843" },
+        { Repeat(0xaa, 20), Repeat(0xdd, 50), "773ea91e36800e46854db8ebd09181a72959098b3ef8c122d9635514ced565fe" },
+        { Enumerable.Range(1, 25).Select(i => (byte)i).ToArray(), Repeat(0xcd, 50), "82558a389a443c0ea4cc819899f2083a85f0faa3e578f8077a2e3ff46729665b" },
+        { Repeat(0x0c, 20), Ascii("Test With Truncation"), "a3b6167473100ee06e0c796c2955552b" },
+        { Repeat(0xaa, 131), Ascii("Test Using Larger Than Block-Size Key - Hash Key First"), "60e431591ee0b67f0d8a26aacbf5b77f8e0bc6213728c5140546040f0ee37f54" },
+        {
+            Repeat(0xaa, 131),
+            Ascii("This is a test using a larger than block-size key and a larger than block-size data. The key needs to be hashed before being used by the HMAC algorithm."),
+            "9b09ffa71b942fcb27635fbcd5b0e944bfdc63644f0713938a7f51535c3a35e2"
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(HmacCases))]
+    public void SignBytes_is_lower_case_hex_of_hmac_sha256(byte[] key, byte[] data, string expected)
+    {
+        var signature = Utilities.SignBytes(data, key);
+
+        Assert.Equal(64, signature.Length);
+        Assert.StartsWith(expected, signature);
+    }
+
+    // The text form signs the UTF-8 bytes of both texts.
     [Theory]
     [InlineData("\v\v\v\v\v\v\v\v\v\v\v\v\v\v\v\v\v\v\v\v", "Hi There", "b0344c61d8db38535ca8afceaf0bf12b881dc200c9833da726e9376c2e32cff7")]
     [InlineData("Jefe", "what do ya want for nothing?", "5bdcc146bf60754e6a042426089575c75a003f089d2739839dec58b964ec3843")]
-    public void SignString_is_lower_case_hex_of_hmac_sha256(string key, string data, string expected)
+    public void SignString_signs_the_utf8_of_key_and_data(string key, string data, string expected)
     {
         Assert.Equal(expected, Utilities.SignString(data, key));
     }

@@ -1,5 +1,8 @@
+using System.Globalization;
 using System.Text.Json;
+using KT.Ferro;
 using Platform.Hosting;
+using Platform.Logging;
 using Platform.Messaging;
 using Platform.Objects;
 using Platform.Web;
@@ -10,19 +13,21 @@ namespace TolvaSDK;
 /// <summary>
 /// The desktop stand-in for the Android telemetry controller: posts each body off the main thread
 /// and answers by calling FailedRequest or SuccessResponse by name on the client object, on the main thread.
-/// Any answer but 2xx, a time-out or a connection failure counts as a failure.
+/// Any answer but 2xx, a time-out or a connection failure counts as a failure. Posts still unanswered
+/// when the queue is saved go into the saved queue; from then on the saved copy speaks for them.
 /// </summary>
 public sealed class DesktopTelemetryController
 {
     /// <summary>The scene object the answers are addressed to.</summary>
     public const string ClientObjectName = "Tolva";
 
-    private const string DefaultBuildNumber = "1";
+    private readonly List<PendingPost> _inFlight = [];
 
-    private readonly List<(WebRequest Web, int TryCount, long LastTryTS)> _inFlight = [];
+    private readonly string _buildNumber;
 
-    private DesktopTelemetryController()
+    private DesktopTelemetryController(string buildNumber)
     {
+        _buildNumber = buildNumber;
     }
 
     /// <summary>Makes the controller and the object that watches its posts on the main thread.</summary>
@@ -30,7 +35,9 @@ public sealed class DesktopTelemetryController
     {
         if (activity is not World)
             throw new InvalidOperationException("the telemetry controller needs a running game host");
-        var controller = new DesktopTelemetryController();
+        // Read once: a missing asset is logged here, not again with every record.
+        var buildNumber = GameConfigsSO.GetGameConfigsSO()?.drdBuildNo.ToString(CultureInfo.InvariantCulture) ?? "";
+        var controller = new DesktopTelemetryController(buildNumber);
         var pump = new GameObject("TolvaController");
         EngineObject.DontDestroyOnLoad(pump);
         pump.AddComponent<TelemetryAnswerPump>().Source = controller;
@@ -40,8 +47,8 @@ public sealed class DesktopTelemetryController
     /// <summary>Desktops have no advertising id.</summary>
     public string FetchAdId() => "";
 
-    /// <summary>The Android build number of the game's configuration, whose default is 1.</summary>
-    public string getBuildNumber() => DefaultBuildNumber;
+    /// <summary>The build number of the "GameConfigs" asset; empty text when there is none.</summary>
+    public string getBuildNumber() => _buildNumber;
 
     public void TolvaPost(string url, string body, string appId, int tryCount, long lastTryTS)
     {
@@ -49,37 +56,60 @@ public sealed class DesktopTelemetryController
         web.SetRequestHeader("Content-Type", "application/json");
         web.SetRequestHeader("x-app-id", appId);
         web.SendWebRequest();
-        _inFlight.Add((web, tryCount, lastTryTS));
+        _inFlight.Add(new PendingPost(web, tryCount, lastTryTS));
+    }
+
+    /// <summary>The envelopes of posts not yet answered and not yet handed out, marked as saved.</summary>
+    internal List<TolvaRequest> TakeUnanswered()
+    {
+        var unanswered = new List<TolvaRequest>();
+        foreach (var post in _inFlight.Where(p => !p.Saved))
+        {
+            post.Saved = true;
+            unanswered.Add(Envelope(post));
+        }
+        return unanswered;
     }
 
     /// <summary>Answers every finished post by name on the client object; the answers arrive next frame.</summary>
     internal void AnswerFinished(MessageBus messages)
     {
+        var deliveredSaved = new List<string>();
         for (var i = 0; i < _inFlight.Count; i++)
         {
-            var (web, tryCount, lastTryTS) = _inFlight[i];
+            var post = _inFlight[i];
+            var web = post.Web;
             if (!web.isDone)
                 continue;
             _inFlight.RemoveAt(i--);
-            if (web.result == WebRequestResult.Success)
+            var delivered = web.result == WebRequestResult.Success;
+            // A saved post comes back from the saved queue: delivered, that copy must go; failed,
+            // that copy is its retry, and a second one from a failure report would double it.
+            if (post.Saved && delivered)
+                deliveredSaved.Add(web.body ?? "");
+            if (delivered)
                 messages.SendMessage(ClientObjectName, "SuccessResponse", web.responseText ?? "");
+            else if (post.Saved)
+                Debug.Log("(Tolva) a saved post failed; its saved copy retries it");
             else
-                messages.SendMessage(ClientObjectName, "FailedRequest", Envelope(web.url, web.body ?? "", tryCount, lastTryTS));
+                messages.SendMessage(ClientObjectName, "FailedRequest", TolvaJson.Serialize(Envelope(post)));
             web.Dispose();
         }
+        if (deliveredSaved.Count > 0)
+            RequestQueueSystem.ForgetSaved(deliveredSaved);
     }
 
     // The envelope goes back whole, so a retry keeps its user and its kind: the user id is read
     // from the record itself and the kind from the endpoint it was posted to.
-    private static string Envelope(string url, string body, int tryCount, long lastTryTS) => TolvaJson.Serialize(new TolvaRequest
+    private static TolvaRequest Envelope(PendingPost post) => new()
     {
-        url = url,
-        data = body,
-        tryCount = tryCount,
-        lastTryTS = lastTryTS,
-        userId = UserIdOf(body),
-        requestType = KindOf(url),
-    });
+        url = post.Web.url,
+        data = post.Web.body ?? "",
+        tryCount = post.TryCount,
+        lastTryTS = post.LastTryTS,
+        userId = UserIdOf(post.Web.body ?? ""),
+        requestType = KindOf(post.Web.url),
+    };
 
     private static string? UserIdOf(string body)
     {

@@ -1,5 +1,6 @@
 using Platform.Hosting;
 using Platform.Logging;
+using TolvaSDK.DataModels;
 
 namespace TolvaSDK;
 
@@ -35,6 +36,9 @@ public static class TolvaAndroidPlugin
 
     public static void TolvaPost(string url, string body, string gameID, int tryCount, long lastTryTS) =>
         S.tolvaController?.TolvaPost(url, body, gameID, tryCount, lastTryTS);
+
+    /// <summary>Posts handed over but not answered yet, for the saved queue; none without a controller.</summary>
+    public static List<TolvaRequest> TakeUnanswered() => S.tolvaController?.TakeUnanswered() ?? [];
 
     // No controller: empty text, not cached, so a later read asks again.
     private static string Cached(ref string? cache, Func<DesktopTelemetryController, string> ask)

@@ -57,10 +57,9 @@ internal static class InitAnswer
         TolvaNetwork.initResponse = response;
         Debug.Log("(Tolva Raw) " + web.responseText);
         Debug.Log("Init Request Success");
-        TolvaBase.PreviousHash = web.GetResponseHeader("response-hash") ?? "";
         var stored = Utilities.CopyInitResponse(response);
         stored.gdpr_content = "";
-        Utilities.SaveToFile(TolvaBase.TOLVA_USER_DATA_STR, TolvaJson.Serialize(stored));
+        StoreResponse(stored, web);
         return Succeed();
     }
 
@@ -75,11 +74,18 @@ internal static class InitAnswer
         if (remote is not null)
         {
             stored.remote = remote;
-            TolvaBase.PreviousHash = web.GetResponseHeader("response-hash") ?? "";
-            Utilities.SaveToFile(TolvaBase.TOLVA_USER_DATA_STR, TolvaJson.Serialize(stored));
+            StoreResponse(stored, web);
         }
         TolvaNetwork.initResponse = stored;
         return Succeed();
+    }
+
+    // The response goes first and the hash only once the response is on disk: a hash must never
+    // name a response the file does not hold, or the service would answer 204 to nothing.
+    private static void StoreResponse(InitResponse stored, WebRequest web)
+    {
+        if (Utilities.SaveToFile(TolvaBase.TOLVA_USER_DATA_STR, TolvaJson.Serialize(stored)))
+            TolvaBase.PreviousHash = web.GetResponseHeader("response-hash") ?? "";
     }
 
     private static bool Succeed()

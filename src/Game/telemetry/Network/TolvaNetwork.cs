@@ -35,7 +35,7 @@ public static class TolvaNetwork
         var data = request.data ?? "";
         Debug.Log("(Tolva) Request Data: " + data);
         using var web = SignedPost(request.url ?? "", data);
-        web.SetRequestHeader("x-previous-response-hash", TolvaBase.PreviousHash);
+        web.SetRequestHeader("x-previous-response-hash", PreviousHashToSend());
         yield return web.SendWebRequest();
 
         Debug.Log("Request Result " + web.result);
@@ -104,6 +104,10 @@ public static class TolvaNetwork
         if (lastStatusCode == 202 && initResponse.remote is { } remote)
             RemoteConfigs.SetRemoteConfigs(remote);
     }
+
+    // The hash names the stored response; without a usable one a 204 or 205 could not be adopted,
+    // so the service is asked for a whole new response instead of being told a stale hash.
+    private static string PreviousHashToSend() => TolvaBase.Response is null ? "" : TolvaBase.PreviousHash;
 
     // The signature covers exactly the bytes sent: the UTF-8 of the body text.
     private static WebRequest SignedPost(string url, string data)

@@ -76,8 +76,14 @@ public static class RequestQueueSystem
 
     public static void SaveQueues()
     {
+        // With no app id or no service URL nothing will ever send the queue: writing it would only
+        // grow the file by a record or two every run, forever. The records stay queued in memory for this run.
+        if (string.IsNullOrEmpty(TolvaBase.AppID) || string.IsNullOrEmpty(TolvaBase.ServiceOrigin))
+            return;
         while (requestQueue.TryDequeue(out var request))
             failedRequestQueue.Add(request);
+        // Posts still in the controller's hands would be lost if the app ended before their answer.
+        failedRequestQueue.AddRange(TolvaAndroidPlugin.TakeUnanswered());
         var json = TolvaJson.Serialize(new QueueData { queue = failedRequestQueue });
         Debug.Log("QUEUE -> " + ForLog(json, failedRequestQueue.Count));
         Utilities.SaveToFile(QUEUE_DATA_FILE, json);
@@ -90,9 +96,8 @@ public static class RequestQueueSystem
     /// </summary>
     public static void RebuildQueue()
     {
-        if (!Utilities.TryJsonConvertByFileName<QueueData>(QUEUE_DATA_FILE, out var saved) || saved.queue is null)
+        if (ReadSaved() is not { } reloaded)
             return;
-        var reloaded = saved.queue.Where(r => r is not null).ToList();
         foreach (var request in reloaded)
         {
             request.url = TolvaRequest.GetRequestUrl(request.requestType);
@@ -105,6 +110,16 @@ public static class RequestQueueSystem
         }
         failedRequestQueue = reloaded;
     }
+
+    /// <summary>Saved requests (by their data) were delivered after the save after all: their saved copies go, so they are not sent twice.</summary>
+    public static void ForgetSaved(IReadOnlyCollection<string> delivered)
+    {
+        failedRequestQueue.RemoveAll(r => r.data is { } data && delivered.Contains(data));
+        if (ReadSaved() is { } saved && saved.RemoveAll(r => r.data is { } data && delivered.Contains(data)) > 0)
+            Utilities.SaveToFile(QUEUE_DATA_FILE, TolvaJson.Serialize(new QueueData { queue = saved }));
+    }
+
+    private static List<TolvaRequest>? ReadSaved() => QueueFile.Read(QUEUE_DATA_FILE);
 
     // A long backlog would put megabytes into one log line at every focus loss; its head says enough.
     private static string ForLog(string json, int count) =>
