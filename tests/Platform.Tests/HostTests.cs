@@ -18,7 +18,7 @@ public class HostTests
         f.Host.SetFocus(false);
         f.Host.SetFocus(true);
         f.Dispose();
-        Assert.Equal(new[] { "r:Focus(True)", "r:Focus(False)", "r:Focus(True)", "r:Focus(False)" }, journal.Where(j => j.Contains("Focus")));
+        Assert.Equal(new[] { "r:Focus(True)", "r:Focus(False)", "r:Focus(True)", "r:Focus(False)", "r:Quit" }, journal.Where(j => j.Contains("Focus") || j.Contains("Quit")));
     }
 
     [Theory]

@@ -10,7 +10,8 @@ namespace Platform.Hosting;
 /// Runs a world frame by frame. One frame, always in this order:
 /// input → messages by name → UI pointer events → scene loads → starts → updates → routines → tweens → late updates →
 /// teardown of destroyed objects → render → stored-settings flush.
-/// Focus is gained at start and lost before quitting, so everything that saves on focus loss runs.
+/// Focus is gained with the first frame and lost before quitting, so everything that saves on focus
+/// loss runs; then behaviours hear <c>OnApplicationQuit</c> and the settings are written a last time.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
@@ -163,7 +164,7 @@ public sealed class GameHost : IDisposable
 
     private void FlushStorage() => World.Settings.FlushIfDirty();
 
-    /// <summary>Loses focus (so saves run), writes what is pending and closes the backend.</summary>
+    /// <summary>Loses focus, tells behaviours the app quits, writes what is pending and closes the backend.</summary>
     public void Dispose()
     {
         if (_disposed)
@@ -171,6 +172,7 @@ public sealed class GameHost : IDisposable
         _disposed = true;
         MakeCurrent();
         SetFocus(false);
+        World.Lifecycle.BroadcastQuit();
         FlushStorage();
         _backend.Dispose();
         Application.Detach(this);

@@ -48,6 +48,9 @@ public abstract class Behaviour : Component
     protected internal virtual void OnDestroy() { }
     protected internal virtual void OnApplicationFocus(bool hasFocus) { }
 
+    /// <summary>The app is quitting: called once, after focus was lost, before the last save.</summary>
+    protected internal virtual void OnApplicationQuit() { }
+
     /// <summary>Runs the routine up to its first yield now, then once a frame after the behaviours' updates.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => World.Current.Routines.Start(this, routine);
 

@@ -16,11 +16,13 @@ internal sealed class BehaviourHooks
         HasUpdate = Overrides(type, "Update");
         HasLateUpdate = Overrides(type, "LateUpdate");
         HasFocus = Overrides(type, "OnApplicationFocus");
+        HasQuit = Overrides(type, "OnApplicationQuit");
     }
 
     public bool HasUpdate { get; }
     public bool HasLateUpdate { get; }
     public bool HasFocus { get; }
+    public bool HasQuit { get; }
 
     public static BehaviourHooks For(Type type) => Cache.GetOrAdd(type, t => new BehaviourHooks(t));
 

@@ -41,22 +41,26 @@ internal sealed partial class ObjectLifecycle
         }
     }
 
-    public void BroadcastFocus(bool hasFocus)
+    public void BroadcastFocus(bool hasFocus) =>
+        Broadcast(_focusListeners, hasFocus, static (b, focus) => b.OnApplicationFocus(focus));
+
+    public void BroadcastQuit() => Broadcast(_quitListeners, false, static (b, _) => b.OnApplicationQuit());
+
+    private void Broadcast(List<Behaviour> listeners, bool value, Action<Behaviour, bool> hook)
     {
-        var count = _focusListeners.Count;
+        var count = listeners.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = _focusListeners[i];
-            if (b.isActiveAndEnabled)
+            var b = listeners[i];
+            if (!b.isActiveAndEnabled)
+                continue;
+            try
             {
-                try
-                {
-                    b.OnApplicationFocus(hasFocus);
-                }
-                catch (Exception e)
-                {
-                    Report(b, e);
-                }
+                hook(b, value);
+            }
+            catch (Exception e)
+            {
+                Report(b, e);
             }
         }
     }

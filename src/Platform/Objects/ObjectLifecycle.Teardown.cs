@@ -130,6 +130,7 @@ internal sealed partial class ObjectLifecycle
         _updaters.RemoveAll(static c => c.IsDestroyed);
         _lateUpdaters.RemoveAll(static c => c.IsDestroyed);
         _focusListeners.RemoveAll(static c => c.IsDestroyed);
+        _quitListeners.RemoveAll(static c => c.IsDestroyed);
         _pendingStart.RemoveAll(static c => c.IsDestroyed);
     }
 }

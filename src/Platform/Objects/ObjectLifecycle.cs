@@ -18,6 +18,7 @@ internal sealed partial class ObjectLifecycle
     private readonly List<Behaviour> _updaters = new();
     private readonly List<Behaviour> _lateUpdaters = new();
     private readonly List<Behaviour> _focusListeners = new();
+    private readonly List<Behaviour> _quitListeners = new();
     private readonly List<Behaviour> _pendingStart = new();
     private readonly List<GameObject> _pendingBuild = new();
     private readonly List<EngineObject> _destroyQueue = new();
@@ -61,6 +62,7 @@ internal sealed partial class ObjectLifecycle
             if (b.Hooks.HasUpdate) _updaters.Add(b);
             if (b.Hooks.HasLateUpdate) _lateUpdaters.Add(b);
             if (b.Hooks.HasFocus) _focusListeners.Add(b);
+            if (b.Hooks.HasQuit) _quitListeners.Add(b);
         }
         var go = c.gameObject;
         if (!go.Live)

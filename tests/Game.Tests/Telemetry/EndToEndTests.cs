@@ -189,6 +189,19 @@ public sealed class EndToEndTests : IDisposable
         Assert.True(later.StepUntil(() => back.Server.Records.Snapshot().Any(r => (string?)r.Body["type"] == "at_quit")));
     }
 
+    [Fact]
+    public void A_quit_with_the_service_up_leaves_nothing_to_send_again()
+    {
+        using var collector = new CollectorRun();
+        var run = Run(collector);
+        Tolva.SendCustomEvent("before_quit", "1");
+        Assert.True(run.StepUntil(() => collector.Server.Records.Snapshot().Any(r => (string?)r.Body["type"] == "before_quit")));
+        run.End(); // the session record is posted on the way out
+
+        Assert.Single(collector.Server.Records.Snapshot(), r => r.Kind == "session");
+        Assert.Equal(0, SavedQueue().Count(r => r.url?.EndsWith("/session", StringComparison.Ordinal) == true));
+    }
+
     [Theory]
     [InlineData(200, "Post Success", 0)]
     [InlineData(500, "(Tolva) a saved post failed; its saved copy retries it", 1)]

@@ -26,4 +26,5 @@ public sealed class Recorder : Behaviour
     protected internal override void OnDisable() => Note("OnDisable");
     protected internal override void OnDestroy() => Note("OnDestroy");
     protected internal override void OnApplicationFocus(bool hasFocus) => Note($"Focus({hasFocus})");
+    protected internal override void OnApplicationQuit() => Note("Quit");
 }

@@ -71,6 +71,19 @@ public sealed class DesktopTelemetryController
         return unanswered;
     }
 
+    /// <summary>
+    /// At quit there is no next frame to hear the last posts' answers (the session record is posted
+    /// on the way out), so wait a moment for them: a post that got through is then taken out of the
+    /// saved queue instead of being sent again on the next run.
+    /// </summary>
+    internal void SettleBeforeQuit(MessageBus messages, TimeSpan limit)
+    {
+        var deadline = DateTime.UtcNow + limit;
+        while (_inFlight.Any(p => !p.Web.isDone) && DateTime.UtcNow < deadline)
+            Thread.Sleep(10);
+        AnswerFinished(messages);
+    }
+
     /// <summary>Answers every finished post by name on the client object; the answers arrive next frame.</summary>
     internal void AnswerFinished(MessageBus messages)
     {
