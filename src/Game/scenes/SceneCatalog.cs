@@ -1,4 +1,3 @@
-using Platform.Objects;
 using Platform.Scenes;
 
 namespace MintFloor.Scenes;
@@ -10,7 +9,6 @@ internal static class SceneCatalog
 
     public static void RegisterAll(SceneRegistry registry)
     {
-        registry.Register("Empty", () => _ = new GameObject("Main Camera"));
         registry.Register(ShowcaseScene.Name, ShowcaseScene.Build);
         registry.Register(GameScene.Name, GameScene.Build);
     }
