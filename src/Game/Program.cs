@@ -12,11 +12,12 @@ internal static class Program
 
     private static int Play(LaunchOptions options)
     {
-        if (!DataFolders.TryResolve(options.DataDir, new HostOptions().AppFolderName, out _, out var problem))
+        if (!DataFolders.TryResolve(options.DataDir, new HostOptions().AppFolderName, out var folder, out var problem))
         {
             Console.Error.WriteLine(problem);
             return 1;
         }
+        options = options with { DataDir = folder };
         return options.Headless ? PlayHeadless(options) : PlayWindowed(options);
     }
 

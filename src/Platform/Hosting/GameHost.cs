@@ -8,8 +8,8 @@ namespace Platform.Hosting;
 
 /// <summary>
 /// Runs a world frame by frame. One frame, always in this order:
-/// input → messages by name → UI pointer events → scene loads → starts → updates → routines → tweens → late updates →
-/// teardown of destroyed objects → render → stored-settings flush.
+/// input → messages by name → UI pointer events → scene loads → starts → updates → routines →
+/// tweens → late updates → teardown of destroyed objects → render → stored-settings flush.
 /// Focus is gained with the first frame and lost before quitting, so everything that saves on focus
 /// loss runs; then behaviours hear <c>OnApplicationQuit</c> and the settings are written a last time.
 /// </summary>
@@ -19,6 +19,10 @@ public sealed class GameHost : IDisposable
     private bool _hasFocus;
     private bool _focusKnown;
     private bool _disposed;
+    private int _targetFrameRate;
+
+    // Set from signal handlers on other threads, read by the frame loop.
+    private volatile bool _quitRequested;
 
     private GameHost(HostOptions options, IPlatformBackend backend)
     {
@@ -44,9 +48,6 @@ public sealed class GameHost : IDisposable
     public SceneRegistry Scenes => World.Scenes.Registry;
 
     public InputState Input => World.Input;
-
-    // Set from signal handlers on other threads, read by the frame loop.
-    private volatile bool _quitRequested;
 
     public bool QuitRequested => _quitRequested;
 
@@ -90,8 +91,6 @@ public sealed class GameHost : IDisposable
             frames++;
         }
     }
-
-    private int _targetFrameRate;
 
     /// <summary>The frame rate the window paces to; game code may change it while running.</summary>
     public int TargetFrameRate

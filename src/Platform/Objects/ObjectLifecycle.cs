@@ -19,6 +19,10 @@ internal sealed partial class ObjectLifecycle
     private readonly List<Behaviour> _lateUpdaters = new();
     private readonly List<Behaviour> _focusListeners = new();
     private readonly List<Behaviour> _quitListeners = new();
+    // Hooks may add components or children while we walk, so the walk runs over a copy; the copies
+    // are recycled so that pooled objects switching on and off every frame make no garbage.
+    private readonly Stack<List<Component>> _componentSnapshots = new();
+    private readonly Stack<List<Transform>> _childSnapshots = new();
     private readonly List<Behaviour> _pendingStart = new();
     private readonly List<GameObject> _pendingBuild = new();
     private readonly List<EngineObject> _destroyQueue = new();
@@ -177,11 +181,6 @@ internal sealed partial class ObjectLifecycle
             RefreshActive(child.gameObject);
         Release(_childSnapshots, children);
     }
-
-    // Hooks may add components or children while we walk, so the walk runs over a copy; the copies
-    // are recycled so that pooled objects switching on and off every frame make no garbage.
-    private readonly Stack<List<Component>> _componentSnapshots = new();
-    private readonly Stack<List<Transform>> _childSnapshots = new();
 
     private static List<T> Snapshot<T>(Stack<List<T>> spare, IReadOnlyList<T> items)
     {
