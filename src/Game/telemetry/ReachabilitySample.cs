@@ -1,4 +1,5 @@
 using Platform.Device;
+using Platform.Hosting;
 using Platform.Timing;
 
 namespace TolvaSDK;

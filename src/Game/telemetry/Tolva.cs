@@ -1,4 +1,5 @@
 using System.Collections;
+using Platform.Hosting;
 using Platform.Logging;
 using Platform.Objects;
 using TolvaSDK.DataModels;

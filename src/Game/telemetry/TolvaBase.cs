@@ -1,4 +1,5 @@
 using Platform.Assets;
+using Platform.Hosting;
 using Platform.Logging;
 using Platform.Storage;
 using TolvaSDK.DataModels;

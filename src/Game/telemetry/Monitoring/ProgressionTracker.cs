@@ -1,3 +1,4 @@
+using Platform.Hosting;
 using Platform.Storage;
 using Platform.Timing;
 using TolvaSDK.DataModels;

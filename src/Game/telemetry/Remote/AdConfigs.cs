@@ -1,3 +1,4 @@
+using Platform.Hosting;
 using TolvaSDK.DataModels;
 
 namespace TolvaSDK;

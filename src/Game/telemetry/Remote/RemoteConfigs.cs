@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.Hosting;
 using Platform.Logging;
 using TolvaSDK.DataModels;
 
