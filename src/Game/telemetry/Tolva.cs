@@ -12,7 +12,7 @@ namespace TolvaSDK;
 /// </summary>
 public sealed partial class Tolva : Behaviour
 {
-    private static State S => RunState<State>.Current;
+    private static State Run => RunState<State>.Current;
 
     /// <summary>When true the client waits for some other code to call <see cref="Init"/>.</summary>
     public bool initManually;
@@ -21,9 +21,9 @@ public sealed partial class Tolva : Behaviour
     public event Action<IDFAStatus>? OnSetConsentStatus;
     public event Action? OnInitialized;
 
-    public static Tolva? _instance { get => S._instance; set => S._instance = value; }
-    public static bool isInitStarted { get => S.isInitStarted; set => S.isInitStarted = value; }
-    public static bool isInit { get => S.isInit; set => S.isInit = value; }
+    public static Tolva? _instance { get => Run._instance; set => Run._instance = value; }
+    public static bool isInitStarted { get => Run.isInitStarted; set => Run.isInitStarted = value; }
+    public static bool isInit { get => Run.isInit; set => Run.isInit = value; }
 
     public static Tolva? Instance => IsAlive(_instance) ? _instance : _instance = FindObjectOfType<Tolva>();
 
