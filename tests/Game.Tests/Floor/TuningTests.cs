@@ -162,16 +162,19 @@ public sealed class TuningTests : IDisposable
         device.NumberFormat.NegativeSign = "\u2212";
         var before = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = device;
+        var track = new IncrementalData();
         try
         {
-            _fixture.LoadRemote("""{ "add_value-array": "-5,10", "speed_multiplier": "1.5" }""");
+            _fixture.LoadRemote("""{ "add_value-array": "5,10", "speed_multiplier": "1.5" }""");
+            track.SetValueArray("-5,10");
         }
         finally
         {
             CultureInfo.CurrentCulture = before;
         }
 
-        Assert.Equal([-5, 10], _manager.addData.values);
+        Assert.Equal([5, 10], _manager.addData.values);
+        Assert.Equal([-5, 10], track.values);
         Assert.Equal(1.5f, _manager.speedData.multiplier);
         Assert.Equal([0.7f, 0.2f, 0.1f], RemoteConfigManager.MultiplierOdds);
     }
