@@ -27,6 +27,7 @@ public sealed partial class Tolva : Behaviour
 
     public static Tolva? Instance => IsAlive(_instance) ? _instance : _instance = FindObjectOfType<Tolva>();
 
+    // The read-only faces of the two flags, beside the class-wide flags themselves: callers know the client by both names.
     public static bool IsInit => isInit;
 
     public static bool IsInitStarted => isInitStarted;
