@@ -3,7 +3,7 @@ using Platform.Objects;
 using Platform.Rendering;
 using Platform.UI;
 
-namespace Platform.Tests.UI;
+namespace MintFloor.TestSupport;
 
 /// <summary>Small helpers that put UI together the way scenes do.</summary>
 public static class UiBuilder
