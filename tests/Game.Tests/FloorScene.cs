@@ -39,8 +39,7 @@ public sealed class FloorScene : IDisposable
         Clock.OnTimerActivated += count;
         try
         {
-            for (var guard = 0; seen < ticks && guard < 10000; guard++)
-                Host.Step(0.1f);
+            Host.StepUntil(() => seen >= ticks, $"{ticks} more clock ticks", maxFrames: 10000);
         }
         finally
         {

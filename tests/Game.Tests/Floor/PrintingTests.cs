@@ -1,23 +1,9 @@
-using System.Collections;
-using Platform.Objects;
 using Platform.Storage;
 
 namespace Game.Tests.Floor;
 
 public sealed class PrintingTests
 {
-    private sealed class RoutineHost : Behaviour;
-
-    private static void RunToEnd(FloorScene scene, IEnumerator routine, int maxFrames = 600)
-    {
-        var done = false;
-        IEnumerator Wrapped() { yield return routine; done = true; }
-        new GameObject("Input").AddComponent<RoutineHost>().StartCoroutine(Wrapped());
-        for (var i = 0; i < maxFrames && !done; i++)
-            scene.Host.Step(0.1f);
-        Assert.True(done);
-    }
-
     [Theory]
     [InlineData(12, 0, "MoneyPaper0", 1, 1f)]
     [InlineData(15, 9, "MoneyPaper9", 512, 1f)]
@@ -89,7 +75,7 @@ public sealed class PrintingTests
         var pool = Singleton<ObjectPoolerAPI>.Instance!;
 
         var rollBack = roll.CloseAllPapers();
-        RunToEnd(scene, rollBack);
+        scene.Host.RunToEnd(rollBack);
 
         Assert.Empty(roll.paperQueue);
         Assert.All(bills, b => Assert.False(b.gameObject.activeSelf));
