@@ -1,5 +1,4 @@
 using MintFloor.Scenes;
-using Platform.Storage;
 
 namespace Game.Tests;
 
@@ -45,14 +44,6 @@ public sealed class FloorScene : IDisposable
         {
             Clock.OnTimerActivated -= count;
         }
-    }
-
-    /// <summary>Stores a roll of <paramref name="level"/> in the cell of linear index <paramref name="index"/>, opening the cell.</summary>
-    public static void SeedRoll(int index, int level)
-    {
-        StoredSettings.SetInt($"GridCell(Clone)_{index}_isUnlocked", 1);
-        StoredSettings.SetInt($"GridCell(Clone)_{index}_isEmpty", 0);
-        StoredSettings.SetInt($"GridCell(Clone)_{index}_moneyRollType", level);
     }
 
     public void Dispose() => _fixture.Dispose();

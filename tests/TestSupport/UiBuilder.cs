@@ -52,4 +52,13 @@ public static class UiBuilder
             button.onClick.AddListener(() => clicks.Add(name));
         return button;
     }
+
+    /// <summary>A centred label of <paramref name="text"/>.</summary>
+    public static Label Label(Component parent, string name, Vector2 position, Vector2 size, string text)
+    {
+        var label = Centred(parent, name, position, size).gameObject.AddComponent<Label>();
+        label.text = text;
+        label.alignment = TextAlignment.Center;
+        return label;
+    }
 }
