@@ -16,15 +16,15 @@ public class FrameAllocationTests
     [InlineData(nameof(BusyUiScreen), 30)]
     [InlineData(nameof(TweenCrowd), 1000)]
     [InlineData(nameof(ParticleCrowd), 3000)]
-    public void A_warm_frame_allocates_nothing(string workload, int busyAtLeast)
+    public void A_warm_frame_allocates_nothing(string name, int busyAtLeast)
     {
         using var f = new HostFixture(step: 1f / 60f);
-        var (frame, busy) = Load(workload, f.Host);
+        var workload = Load(name, f.Host);
 
-        var run = FrameAllocations.Measure(frame, WarmFrames, MeasuredFrames);
+        var run = FrameAllocations.Measure(workload.Frame, WarmFrames, MeasuredFrames);
 
         Assert.True(run.TotalBytes == 0, run.ToString());
-        Assert.True(busy() >= busyAtLeast, $"only {busy()} things ran in the last frame, so its count proves little");
+        Assert.True(workload.Activity >= busyAtLeast, $"the last frame did only {workload.Activity} things, so its count proves little");
     }
 
     [Fact]
@@ -44,22 +44,11 @@ public class FrameAllocationTests
         Assert.Contains("the first was warm frame 2", run.ToString());
     }
 
-    /// <summary>The workload's frame, and how many things (painted pieces, tweens, particles) its last frame ran.</summary>
-    private static (Action Frame, Func<int> Busy) Load(string workload, GameHost host)
+    private static Workload Load(string name, GameHost host) => name switch
     {
-        switch (workload)
-        {
-            case nameof(BusyUiScreen):
-                var screen = new BusyUiScreen(host);
-                return (screen.Frame, () => screen.Painted);
-            case nameof(TweenCrowd):
-                var tweens = new TweenCrowd(host);
-                return (tweens.Frame, () => tweens.Playing);
-            case nameof(ParticleCrowd):
-                var particles = new ParticleCrowd(host);
-                return (particles.Frame, () => particles.InstancesRead);
-            default:
-                throw new ArgumentOutOfRangeException(nameof(workload), workload, "no such workload");
-        }
-    }
+        nameof(BusyUiScreen) => new BusyUiScreen(host),
+        nameof(TweenCrowd) => new TweenCrowd(host),
+        nameof(ParticleCrowd) => new ParticleCrowd(host),
+        _ => throw new ArgumentOutOfRangeException(nameof(name), name, "no such workload"),
+    };
 }

@@ -13,39 +13,32 @@ namespace MintFloor.TestSupport.Workloads;
 /// (one raycast), the money label counts (one relayout with auto-size), and both passes are
 /// painted into a painter that draws nothing.
 /// </summary>
-public sealed class BusyUiScreen
+public sealed class BusyUiScreen : Workload
 {
-    public const string SceneName = "BusyUiScreen";
-
     private static readonly string[] MoneyTexts = ["$12.8K", "$12.9K", "$13K", "$13.1K"];
     private static readonly Vector2 CardSize = new(400, 220);
     private static readonly Vector2 LabelSize = new(300, 80);
 
-    private readonly GameHost _host;
     private readonly SilentPainter _painter = new();
     private Label? _money;
     private int _frame;
+    private int _painted;
 
     /// <summary>Loads the screen on <paramref name="host"/>.</summary>
-    public BusyUiScreen(GameHost host)
-    {
-        _host = host;
-        host.Scenes.Register(SceneName, () => _money = Build());
-        host.LoadScene(SceneName);
-    }
+    public BusyUiScreen(GameHost host) : base(host) => Load(nameof(BusyUiScreen), () => _money = Build());
 
     /// <summary>Quads and text runs painted in the last frame.</summary>
-    public int Painted { get; private set; }
+    public override int Activity => _painted;
 
-    public void Frame()
+    public override void Frame()
     {
         _frame++;
-        _host.PointerMove(_frame % _host.World.ScreenWidth, (_frame * 7) % _host.World.ScreenHeight);
+        Host.PointerMove(_frame % Host.World.ScreenWidth, (_frame * 7) % Host.World.ScreenHeight);
         _money!.text = MoneyTexts[_frame % MoneyTexts.Length];
-        _host.Step(_host.Options.FixedStep);
-        UiRenderer.Paint(_host.World, _painter, UiPass.WorldSpace);
-        UiRenderer.Paint(_host.World, _painter, UiPass.Screen);
-        Painted = _painter.Quads + _painter.TextRuns;
+        base.Frame();
+        UiRenderer.Paint(Host.World, _painter, UiPass.WorldSpace);
+        UiRenderer.Paint(Host.World, _painter, UiPass.Screen);
+        _painted = _painter.Quads + _painter.TextRuns;
         _painter.Quads = _painter.TextRuns = 0;
     }
 

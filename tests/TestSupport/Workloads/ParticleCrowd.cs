@@ -9,31 +9,25 @@ namespace MintFloor.TestSupport.Workloads;
 /// 20 looping systems (bursts, a steady rate, gravity) holding about 4,000 particles. Each frame
 /// steps them and reads every instance back as the window does when it draws them.
 /// </summary>
-public sealed class ParticleCrowd
+public sealed class ParticleCrowd : Workload
 {
-    public const string SceneName = "ParticleCrowd";
     public const int Systems = 20;
 
-    private readonly GameHost _host;
+    private int _read;
 
     /// <summary>Loads the systems on <paramref name="host"/>.</summary>
-    public ParticleCrowd(GameHost host)
-    {
-        _host = host;
-        host.Scenes.Register(SceneName, Build);
-        host.LoadScene(SceneName);
-    }
+    public ParticleCrowd(GameHost host) : base(host) => Load(nameof(ParticleCrowd), Build);
 
     /// <summary>A sum over what was read, kept so the reading cannot be optimised away.</summary>
     public float Checksum { get; private set; }
 
     /// <summary>Particle instances read in the last frame.</summary>
-    public int InstancesRead { get; private set; }
+    public override int Activity => _read;
 
-    public void Frame()
+    public override void Frame()
     {
-        _host.Step(_host.Options.FixedStep);
-        var batches = _host.World.Rendering.Batches;
+        base.Frame();
+        var batches = Host.World.Rendering.Batches;
         var read = 0;
         for (var b = 0; b < batches.Count; b++)
             for (var i = 0; i < batches[b].InstanceCount; i++, read++)
@@ -41,7 +35,7 @@ public sealed class ParticleCrowd
                 batches[b].GetInstance(i, out var placement, out var tint);
                 Checksum += placement.M41 + tint.a;
             }
-        InstancesRead = read;
+        _read = read;
     }
 
     private static void Build()

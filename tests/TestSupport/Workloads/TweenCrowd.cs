@@ -9,24 +9,15 @@ namespace MintFloor.TestSupport.Workloads;
 /// 1,000 endless tweens on 250 objects: yoyo moves, incremental spins, punches and a two-step
 /// scale sequence with a callback on each object, the shapes the floor keeps running.
 /// </summary>
-public sealed class TweenCrowd
+public sealed class TweenCrowd : Workload
 {
-    public const string SceneName = "TweenCrowd";
     public const int Objects = 250;
 
-    private readonly GameHost _host;
-
     /// <summary>Loads the crowd on <paramref name="host"/>.</summary>
-    public TweenCrowd(GameHost host)
-    {
-        _host = host;
-        host.Scenes.Register(SceneName, Build);
-        host.LoadScene(SceneName);
-    }
+    public TweenCrowd(GameHost host) : base(host) => Load(nameof(TweenCrowd), Build);
 
-    public int Playing => _host.World.Tweens.TotalPlaying;
-
-    public void Frame() => _host.Step(_host.Options.FixedStep);
+    /// <summary>Tweens playing.</summary>
+    public override int Activity => Host.World.Tweens.TotalPlaying;
 
     private static void Build()
     {
