@@ -5,7 +5,8 @@ namespace Platform.Tests.Budgets;
 
 /// <summary>
 /// Steady frames allocate nothing on the main thread, so the collector never pauses a running
-/// game. The workloads are the ones the benchmarks time.
+/// game: behaviours and routines, stored-settings reads, touch casts, the UI, tweens and
+/// particles. The workloads are the ones the benchmarks time.
 /// </summary>
 public class FrameAllocationTests
 {
@@ -16,6 +17,9 @@ public class FrameAllocationTests
     [InlineData(nameof(BusyUiScreen), 30)]
     [InlineData(nameof(TweenCrowd), 1000)]
     [InlineData(nameof(ParticleCrowd), 3000)]
+    [InlineData(nameof(BehaviourCrowd), 2000)]
+    [InlineData(nameof(TouchQueries), 20)]
+    [InlineData(nameof(SettingsReaders), 1500)]
     public void A_warm_frame_allocates_nothing(string name, int busyAtLeast)
     {
         using var f = new HostFixture(step: 1f / 60f);
@@ -49,6 +53,9 @@ public class FrameAllocationTests
         nameof(BusyUiScreen) => new BusyUiScreen(host),
         nameof(TweenCrowd) => new TweenCrowd(host),
         nameof(ParticleCrowd) => new ParticleCrowd(host),
+        nameof(BehaviourCrowd) => new BehaviourCrowd(host),
+        nameof(TouchQueries) => new TouchQueries(host),
+        nameof(SettingsReaders) => new SettingsReaders(host),
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, "no such workload"),
     };
 }

@@ -22,23 +22,19 @@ public sealed class BusyUiScreen : Workload
     private readonly SilentPainter _painter = new();
     private Label? _money;
     private int _frame;
-    private int _painted;
 
     /// <summary>Loads the screen on <paramref name="host"/>.</summary>
     public BusyUiScreen(GameHost host) : base(host) => Load(nameof(BusyUiScreen), () => _money = Build());
 
-    /// <summary>Quads and text runs painted in the last frame.</summary>
-    public override int Activity => _painted;
-
-    public override void Frame()
+    protected override void Run()
     {
         _frame++;
         Host.PointerMove(_frame % Host.World.ScreenWidth, (_frame * 7) % Host.World.ScreenHeight);
         _money!.text = MoneyTexts[_frame % MoneyTexts.Length];
-        base.Frame();
+        Step();
         UiRenderer.Paint(Host.World, _painter, UiPass.WorldSpace);
         UiRenderer.Paint(Host.World, _painter, UiPass.Screen);
-        _painted = _painter.Quads + _painter.TextRuns;
+        Tally(_painter.Quads + _painter.TextRuns);
         _painter.Quads = _painter.TextRuns = 0;
     }
 

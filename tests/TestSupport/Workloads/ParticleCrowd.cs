@@ -13,29 +13,25 @@ public sealed class ParticleCrowd : Workload
 {
     public const int Systems = 20;
 
-    private int _read;
-
     /// <summary>Loads the systems on <paramref name="host"/>.</summary>
     public ParticleCrowd(GameHost host) : base(host) => Load(nameof(ParticleCrowd), Build);
 
     /// <summary>A sum over what was read, kept so the reading cannot be optimised away.</summary>
     public float Checksum { get; private set; }
 
-    /// <summary>Particle instances read in the last frame.</summary>
-    public override int Activity => _read;
-
-    public override void Frame()
+    protected override void Run()
     {
-        base.Frame();
+        Step();
         var batches = Host.World.Rendering.Batches;
-        var read = 0;
         for (var b = 0; b < batches.Count; b++)
-            for (var i = 0; i < batches[b].InstanceCount; i++, read++)
+        {
+            Tally(batches[b].InstanceCount);
+            for (var i = 0; i < batches[b].InstanceCount; i++)
             {
                 batches[b].GetInstance(i, out var placement, out var tint);
                 Checksum += placement.M41 + tint.a;
             }
-        _read = read;
+        }
     }
 
     private static void Build()

@@ -16,8 +16,11 @@ public sealed class TweenCrowd : Workload
     /// <summary>Loads the crowd on <paramref name="host"/>.</summary>
     public TweenCrowd(GameHost host) : base(host) => Load(nameof(TweenCrowd), Build);
 
-    /// <summary>Tweens playing.</summary>
-    public override int Activity => Host.World.Tweens.TotalPlaying;
+    protected override void Run()
+    {
+        Step();
+        Tally(Host.World.Tweens.TotalPlaying);
+    }
 
     private static void Build()
     {

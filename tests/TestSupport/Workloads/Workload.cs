@@ -8,15 +8,29 @@ namespace MintFloor.TestSupport.Workloads;
 /// </summary>
 public abstract class Workload
 {
+    private int _tally;
+
     protected Workload(GameHost host) => Host = host;
 
     protected GameHost Host { get; }
 
-    /// <summary>How much the last frame did (pieces painted, tweens played, particles read), so a check can tell a busy frame from an idle one.</summary>
-    public abstract int Activity { get; }
+    /// <summary>How much the last frame did (updates, casts, pieces painted, tweens, particles), so a check can tell a busy frame from an idle one.</summary>
+    public int Activity { get; private set; }
 
-    /// <summary>One frame of the host's step.</summary>
-    public virtual void Frame() => Host.Step(Host.Options.FixedStep);
+    public void Frame()
+    {
+        _tally = 0;
+        Run();
+        Activity = _tally;
+    }
+
+    /// <summary>The frame's work; by default one step of the host.</summary>
+    protected virtual void Run() => Step();
+
+    protected void Step() => Host.Step(Host.Options.FixedStep);
+
+    /// <summary>Counts <paramref name="things"/> done in this frame towards <see cref="Activity"/>.</summary>
+    protected void Tally(int things) => _tally += things;
 
     /// <summary>Registers the scene <paramref name="build"/> makes and loads it.</summary>
     protected void Load(string sceneName, Action build)
