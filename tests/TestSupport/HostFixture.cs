@@ -12,7 +12,12 @@ public sealed class HostFixture : IDisposable
 {
     private readonly TempFolder? _ownFolder;
 
+    /// <param name="step">The fixed frame step, in seconds.</param>
+    /// <param name="seed">The run's random seed; null draws one.</param>
+    /// <param name="width">The screen's width in pixels.</param>
+    /// <param name="height">The screen's height in pixels.</param>
     /// <param name="dataFolder">An existing folder to run in; the caller removes it.</param>
+    /// <param name="device">Fixed app and device facts.</param>
     public HostFixture(float step = 0.1f, int? seed = 1, int width = 540, int height = 960, string? dataFolder = null, DeviceOptions? device = null)
     {
         _ownFolder = dataFolder is null ? new TempFolder() : null;

@@ -57,9 +57,9 @@ public static class HostStepping
             if (clock.Elapsed > limit)
                 return false;
             host.Step(host.Options.FixedStep);
-            // The answer is made on another thread; a short pause between frames keeps this loop
-            // from taking the processor from it on a busy machine.
+#pragma warning disable RS0030 // The answer is made on another thread in real time: a short pause between frames lets it progress on a busy machine.
             Thread.Sleep(1);
+#pragma warning restore RS0030
         }
         return true;
     }
