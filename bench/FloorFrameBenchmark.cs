@@ -1,7 +1,7 @@
 using MintFloor.Scenes;
+using MintFloor.TestSupport.Workloads;
 using Platform.Objects;
 using Platform.Scenes;
-using Platform.Storage;
 
 namespace MintFloor.Bench;
 
@@ -22,13 +22,7 @@ public sealed class FloorFrameBenchmark : IBenchmark
         using var host = BenchHost.Create();
         SceneCatalog.RegisterAll(host.Scenes);
         host.Step(Dt);
-        for (var i = 0; i < 16; i++)
-        {
-            StoredSettings.SetInt($"GridCell(Clone)_{i}_isUnlocked", 1);
-            StoredSettings.SetInt($"GridCell(Clone)_{i}_isEmpty", 0);
-            StoredSettings.SetInt($"GridCell(Clone)_{i}_moneyRollType", (int)MoneyRollType.Level10);
-        }
-        StoredSettings.SetInt("UpgradeIndex_Speed", 20);
+        FloorSave.Busiest();
         host.LoadScene(GameScene.Name);
         host.Step(Dt);
         RemoteConfigManager.IdleDecreaseRate = 0f;

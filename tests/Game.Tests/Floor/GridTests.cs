@@ -141,8 +141,8 @@ public sealed class GridTests
     {
         using var scene = new FloorScene(() =>
         {
-            FloorScene.SeedRoll(13, 4);
-            FloorScene.SeedRoll(0, 9);
+            FloorSave.Roll(13, 4);
+            FloorSave.Roll(0, 9);
             StoredSettings.SetInt("GridCell(Clone)_1_isEmpty", 0);
         });
 
@@ -162,7 +162,7 @@ public sealed class GridTests
     [InlineData(42)]
     public void A_stored_level_outside_the_catalogue_leaves_the_cell_empty_and_is_reported_once(int level)
     {
-        using var scene = new FloorScene(() => FloorScene.SeedRoll(13, level));
+        using var scene = new FloorScene(() => FloorSave.Roll(13, level));
         scene.StepTicks(3);
 
         Assert.True(scene.Cell(1, 3).IsEmpty);
@@ -185,7 +185,7 @@ public sealed class GridTests
         using var scene = new FloorScene(() =>
         {
             foreach (var (column, row, level) in IndicationFloor)
-                FloorScene.SeedRoll(row * 4 + column, level);
+                FloorSave.Roll(row * 4 + column, level);
         });
         var player = new Platform.Objects.GameObject("Player");
         player.AddComponent<Player>();
@@ -235,7 +235,7 @@ public sealed class GridTests
         using var scene = new FloorScene(() =>
         {
             for (var i = 12; i < 16; i++)
-                FloorScene.SeedRoll(i, 0);
+                FloorSave.Roll(i, 0);
             StoredSettings.SetInt("GridCell(Clone)_10_isUnlocked", 1);
             StoredSettings.SetInt("GridCell(Clone)_11_isUnlocked", 1);
         });

@@ -13,7 +13,7 @@ public sealed class CollectorTests : IDisposable
     public void Dispose()
     {
         _collector.Dispose();
-        TelemetryHost.DeleteFolder(_folder);
+        TempFolder.Delete(_folder);
     }
 
     private string SettingsFile(string content)

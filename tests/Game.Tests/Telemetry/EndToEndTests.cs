@@ -12,7 +12,7 @@ public sealed class EndToEndTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("mintfloor-e2e-").FullName;
 
-    public void Dispose() => TelemetryHost.DeleteFolder(_folder);
+    public void Dispose() => TempFolder.Delete(_folder);
 
     private TelemetryHost Run(CollectorRun collector) => Run(collector.Origin);
 
