@@ -19,6 +19,7 @@ public sealed class RaylibBackend : IPlatformBackend
     private readonly WindowOptions _options;
     private readonly WindowInput _input = new();
     private readonly FpsOverlay _fps = new();
+    private readonly WindowTraceLog _trace;
     private World? _world;
     private WorldPass? _worldPass;
     private GpuTextures? _textures;
@@ -31,7 +32,11 @@ public sealed class RaylibBackend : IPlatformBackend
     private bool _open;
     private bool? _screenshotWritten;
 
-    private RaylibBackend(WindowOptions options) => _options = options;
+    private RaylibBackend(WindowOptions options, WindowTraceLog trace)
+    {
+        _options = options;
+        _trace = trace;
+    }
 
     /// <summary>Opens the window; null (with <paramref name="error"/> set) when there is no display or the window cannot be made.</summary>
     public static RaylibBackend? TryOpen(WindowOptions options, out string? error)
@@ -42,22 +47,37 @@ public sealed class RaylibBackend : IPlatformBackend
             error = DisplayCheck.NoDisplayMessage;
             return null;
         }
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The display can still go away between the check and the window: then the library
+        // reports it and, instead of returning, goes on into GL calls without a context, which
+        // kills the process. Nothing of the run is open yet (the host and its files come after
+        // the window), so the process ends there the way a missing display ends it.
+        var trace = new WindowTraceLog(reason =>
+        {
+            Console.Error.WriteLine(WindowFailedMessage(reason));
+            Environment.Exit(1);
+        });
+        trace.Install();
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Rl.InitWindow(options.Width, options.Height, options.Title);
+        trace.Opened();
         if (!Rl.IsWindowReady())
         {
-            error = DisplayCheck.NoDisplayMessage;
+            error = WindowFailedMessage("the window library made no window");
             return null;
         }
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetTargetFPS(options.TargetFrameRate);
-        return new RaylibBackend(options) { _open = true };
+        return new RaylibBackend(options, trace) { _open = true };
     }
+
+    /// <summary>The one line a run prints when the display answered the check but the window could not be made.</summary>
+    public static string WindowFailedMessage(string reason) =>
+        $"The window could not be created ({reason}): run with --headless, or start a display server (e.g. xvfb-run)";
 
     public void Attach(World world)
     {
         _world = world;
+        _trace.Attach(world.Log);
         _textures = new GpuTextures(world.Log);
         _worldPass = new WorldPass(world.Log, _textures);
         _fonts = new FontSet(_options.FontFolder ?? Path.Combine(AppContext.BaseDirectory, "assets", "fonts"), world.Log);
@@ -181,5 +201,6 @@ public sealed class RaylibBackend : IPlatformBackend
         _fonts?.Dispose();
         _flash?.Dispose();
         Rl.CloseWindow();
+        _trace.Detach();
     }
 }
