@@ -127,7 +127,7 @@ internal sealed unsafe class WorldPass : IDisposable
 
     private void DrawMesh(Raylib_cs.Mesh gpu, Rendering.Mesh mesh, Rendering.Material material, PColor tint, in Matrix4x4 placement)
     {
-        _shader.SetSurface(!material.Unlit, mesh.BoundsMin.Z, mesh.BoundsMax.Z, material.GetFloat(ShaderProperties.Proportion));
+        _shader.SetSurface(!material.Unlit, mesh.BoundsMin.Z, mesh.BoundsMax.Z, material.ShownFraction);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(tint);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(material.mainTexture);
         if (material.DoubleSided)
