@@ -20,6 +20,7 @@ public sealed class RaylibBackend : IPlatformBackend
     private readonly WindowInput _input = new();
     private readonly FpsOverlay _fps = new();
     private readonly WindowTraceLog _trace;
+    private readonly FrameRecorder _recorder = new();
     private World? _world;
     private WorldPass? _worldPass;
     private GpuTextures? _textures;
@@ -79,10 +80,10 @@ public sealed class RaylibBackend : IPlatformBackend
         _world = world;
         _trace.Attach(world.Log);
         _textures = new GpuTextures(world.Log);
-        _worldPass = new WorldPass(world.Log, _textures);
-        _fonts = new FontSet(_options.FontFolder ?? Path.Combine(AppContext.BaseDirectory, "assets", "fonts"), world.Log);
+        _worldPass = new WorldPass(world.Log, _textures, _recorder);
+        _fonts = new FontSet(_options.FontFolder ?? Path.Combine(AppContext.BaseDirectory, "assets", "fonts"), world.Log, _recorder);
         _flash = new FlashShader(world.Log);
-        _ui = new WindowUiPainter(_fonts, _textures, _flash);
+        _ui = new WindowUiPainter(_fonts, _textures, _flash, _recorder);
         world.Ui.TextMetrics = _ui;
         UpdateScreenSize();
     }
@@ -149,19 +150,32 @@ public sealed class RaylibBackend : IPlatformBackend
         var width = Rl.GetScreenWidth();
         var height = Rl.GetScreenHeight();
         var view = CameraView.Resolve(world, width, height);
-        Rl.ClearBackground(WorldPass.ToRaylib(view.Background));
-        if (view.HasGradient)
-        {
-            // Drawn without depth, so the world pass covers it wherever something stands.
-            var (x, top, w, h) = view.WindowRect(height);
-            Rl.DrawRectangleGradientV(x, top, w, h, WorldPass.ToRaylib(view.BackgroundTop), WorldPass.ToRaylib(view.Background));
-        }
+        var background = Background.Of(view, height);
+        Background.Paint(background);
+        if (_recorder.IsRecording)
+            _recorder.Add(Background.Paint, background);
         _worldPass!.Draw(world, view, width, height);
         _ui!.Begin(height);
         UiRenderer.Paint(world, _ui, UiPass.WorldSpace);
         UiRenderer.Paint(world, _ui, UiPass.Screen);
         _ui.End();
         _fps.Draw(_fonts!);
+    }
+
+    /// <summary>
+    /// Draws the world as it stands once more and keeps that frame's drawing calls, for a plain loop
+    /// to issue again (see <see cref="FrameRecorder"/>); <paramref name="picture"/> is what it drew.
+    /// </summary>
+    internal Action[] RecordFrame(out Raylib_cs.Image picture)
+    {
+        Rl.BeginDrawing();
+        _recorder.Start();
+        Draw(_world!);
+        var steps = _recorder.Stop();
+        Rlgl.DrawRenderBatchActive();
+        picture = Rl.LoadImageFromScreen();
+        Rl.EndDrawing();
+        return steps;
     }
 
     /// <summary>Captures the frame being drawn, once a run.</summary>
