@@ -1,3 +1,5 @@
+using MintFloor.Scenes.Floor;
+
 namespace Game.Tests.Floor;
 
 public sealed class PrintingTests
@@ -143,16 +145,38 @@ public sealed class PrintingTests
         Assert.NotEqual(Platform.Rendering.Color.white, model.originalColor);
     }
 
+    /// <summary>What a bill writes is (roll z - bill z + s) * 1.01 / (s + s) - 1.51; its surface shows none of it where it is printed and all a bill length on.</summary>
     [Theory]
-    [InlineData(-0.3f, 0f)]
-    [InlineData(0f, 0.33f)]
-    [InlineData(0.3f, 0.66f)]
-    [InlineData(0.6f, 1f)]
-    [InlineData(2f, 1f)]
-    public void Bills_show_more_of_themselves_as_they_leave_the_roll(float aheadOfRoll, float shown)
+    [InlineData(-0.3f, -0.7525f, 0f)]
+    [InlineData(0f, -1.005f, 0.33f)]
+    [InlineData(0.3f, -1.2575f, 0.66f)]
+    [InlineData(0.6f, -1.51f, 1f)]
+    [InlineData(2f, -2.6883f, 1f)]
+    public void Bills_write_how_far_they_left_the_roll_and_show_more_of_themselves_the_further(float aheadOfRoll, float written, float shown)
     {
-        var reveal = MoneyPaper.RevealValue(0f, aheadOfRoll, 0.6f);
-        Assert.Equal(shown, MoneyPaper.ShownFraction(reveal), 1);
+        Assert.Equal(written, MoneyPaper.RevealValue(0f, aheadOfRoll, 0.6f), 4);
+        Assert.Equal(shown, BillTemplates.Reveal.ShownFraction(written), 1);
+    }
+
+    [Fact]
+    public void Every_bill_on_a_strip_writes_the_reveal_value_of_where_it_stands_and_a_fresh_one_starts_hidden()
+    {
+        using var scene = new FloorScene(() => FloorSave.Roll(12, 0));
+        var roll = scene.Roll(0, 3);
+        scene.StepTicks(3);
+        scene.Host.Step(0.1f);
+
+        var s = scene.Rolls.MoneySize;
+        var rollZ = roll.transform.position.Z;
+        Assert.Equal(3, roll.paperQueue.Count);
+        Assert.All(roll.paperQueue, p =>
+            Assert.Equal((rollZ - p.transform.position.Z + s) * 1.01f / (s + s) - 1.51f, p.mat!.GetFloat("_Proportion"), 4));
+        Assert.All(roll.paperQueue, p => Assert.Equal(BillTemplates.Reveal, p.mat!.Reveal));
+
+        var fresh = roll.paperQueue.Last();
+        fresh.gameObject.SetActive(false);
+        fresh.gameObject.SetActive(true);
+        Assert.Equal(0f, fresh.mat!.ShownFraction);
     }
 
     [Fact]

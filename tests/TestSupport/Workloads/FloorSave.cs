@@ -25,11 +25,20 @@ public static class FloorSave
         StoredSettings.SetInt($"GridCell(Clone)_{cell}_moneyRollType", level);
     }
 
+    /// <summary>Opens grid row <paramref name="row"/> (0 at the back) with its cells bought up to column <paramref name="lastUnlocked"/>.</summary>
+    public static void Row(int row, int lastUnlocked)
+    {
+        StoredSettings.SetInt($"GridRow{row}_isUnlocked", 1);
+        StoredSettings.SetInt($"GridRow{row}_lastUnlocked", lastUnlocked);
+    }
+
     public static void SpeedLevel(int level) => StoredSettings.SetInt("UpgradeIndex_Speed", level);
 
-    /// <summary>The busiest floor there is: a top-level printer in every cell and the clock at its fastest.</summary>
+    /// <summary>The busiest floor there is: every row open, a top-level printer in every cell and the clock at its fastest.</summary>
     public static void Busiest()
     {
+        for (var row = 0; row < CellCount / 4; row++)
+            Row(row, 3);
         for (var cell = 0; cell < CellCount; cell++)
             Roll(cell, TopLevel);
         SpeedLevel(FastestSpeedLevel);
