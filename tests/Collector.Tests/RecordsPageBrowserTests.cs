@@ -19,7 +19,7 @@ public sealed class RecordsPageBrowserTests(Browser browser) : IClassFixture<Bro
         _collector.PostRecord("event", "bbbb2222-second", 4, "\"type\":\"best_bill\"");
     }
 
-    private static ILocator Rows(IPage page) => page.Locator("tbody tr");
+    private static ILocator Rows(IPage page) => page.Locator("table.records tbody tr");
 
     [BrowserFact]
     public async Task A_tester_filters_by_kind_opens_a_record_and_sees_the_chart()
@@ -81,6 +81,8 @@ public sealed class RecordsPageBrowserTests(Browser browser) : IClassFixture<Bro
     {
         PostThreeKinds();
         _collector.PostRecord("monitoring", "cccc3333-" + new string('x', 60), 9, $"\"type\":\"log\",\"log_data\":\"{new string('y', 400)}\"");
+        foreach (var (path, signed) in new[] { ("/v2/open/init", true), ("/v2/open", true), ("/v2/open/init", false), ("/v2/open", false) })
+            _collector.Post(path, "{}", signed: signed);
 
         foreach (var width in new[] { 1200, 400 })
         {

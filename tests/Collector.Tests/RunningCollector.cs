@@ -8,13 +8,14 @@ namespace Collector.Tests;
 public sealed class RunningCollector : IDisposable
 {
     public const string AppId = "collector-test-app";
+    public const string AppSecret = "collector-test-secret";
 
     private static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(10) };
 
     public RunningCollector(RecordStore? records = null, int refreshSeconds = 5)
     {
         Records = records ?? RecordStore.InMemory();
-        var settings = new CollectorSettings { AppId = AppId, AppSecret = "collector-test-secret" };
+        var settings = new CollectorSettings { AppId = AppId, AppSecret = AppSecret };
         var options = new CollectorOptions { Port = 0, RecordsFile = null, RefreshSeconds = refreshSeconds };
         Server = CollectorServer.StartAsync(options, settings, Records, quiet: true).GetAwaiter().GetResult();
     }
@@ -25,11 +26,13 @@ public sealed class RunningCollector : IDisposable
 
     public string Origin => Server.Origin;
 
-    public HttpStatusCode Post(string path, string body, string? appId = AppId)
+    public HttpStatusCode Post(string path, string body, string? appId = AppId, bool signed = false)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, Origin + path) { Content = new StringContent(body, Encoding.UTF8, "application/json") };
         if (appId is not null)
             request.Headers.Add("x-app-id", appId);
+        if (signed)
+            request.Headers.Add("x-authorization", Signature.Sign(Encoding.UTF8.GetBytes(body), AppSecret));
         using var response = Http.Send(request);
         return response.StatusCode;
     }

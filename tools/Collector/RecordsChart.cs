@@ -9,7 +9,8 @@ namespace MintFloor.Collector;
 /// </summary>
 public static class RecordsChart
 {
-    private const double Width = 720, Height = 190, Left = 40, Right = 712, Top = 10, Bottom = 166;
+    // Drawn small and scaled up to the page's width, so the labels stay readable on a phone too.
+    private const double Width = 480, Height = 150, Left = 28, Right = 474, Top = 8, Bottom = 128;
 
     public static void Append(StringBuilder page, RecordCounts counts, RecordKind? only)
     {
@@ -23,7 +24,7 @@ public static class RecordsChart
         {
             var y = Y(value, top);
             page.Append(Invariant($"<line class=\"grid\" x1=\"{Left}\" x2=\"{Right}\" y1=\"{y:0.#}\" y2=\"{y:0.#}\"/>"))
-                .Append(Invariant($"<text class=\"axis\" x=\"{Left - 6}\" y=\"{y + 4:0.#}\" text-anchor=\"end\">{value}</text>"));
+                .Append(Invariant($"<text class=\"axis\" x=\"{Left - 4}\" y=\"{y + 3.5:0.#}\" text-anchor=\"end\">{value}</text>"));
         }
         for (var i = 0; i < RecordCounts.Minutes; i++)
         {
@@ -35,7 +36,7 @@ public static class RecordsChart
                 if (count == 0)
                     continue;
                 var y = Y(below + count, top);
-                page.Append(Invariant($"<rect x=\"{Left + i * bar + 1:0.##}\" y=\"{y:0.##}\" width=\"{bar - 2:0.##}\" height=\"{Y(below, top) - y:0.##}\" fill=\"{kind.Colour}\">"))
+                page.Append(Invariant($"<rect x=\"{Left + i * bar + 0.75:0.##}\" y=\"{y:0.##}\" width=\"{bar - 1.5:0.##}\" height=\"{Y(below, top) - y:0.##}\" fill=\"{kind.Colour}\">"))
                     .Append("<title>").Append(Html.Encode($"{minute} {kind.Name}: {count}")).Append("</title></rect>");
                 below += count;
             }

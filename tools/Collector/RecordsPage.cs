@@ -20,16 +20,17 @@ public static class RecordsPage
         ".dot{display:inline-block;width:9px;height:9px;border-radius:50%;margin-right:5px}" +
         "form{margin:10px 0;display:flex;flex-wrap:wrap;gap:8px;align-items:center}" +
         "select,input,button{font:inherit;background:#1f232a;color:#dde;border:1px solid #445;border-radius:4px;padding:2px 6px}" +
-        ".chart{width:100%;max-width:900px;height:auto;display:block}.chart .grid{stroke:#2c313a}.chart .axis{fill:#889;font-size:11px}" +
-        ".legend span{margin-right:14px;white-space:nowrap}" +
-        ".ok{color:#7d7}.bad{color:#f77}.hs span{margin-right:14px;white-space:nowrap}" +
+        ".chart{width:100%;max-width:720px;height:auto;display:block}.chart .grid{stroke:#2c313a}.chart .axis{fill:#889;font-size:10px}" +
+        ".legend>span{display:inline-block;margin-right:14px;white-space:nowrap}" +
+        ".ok{color:#7d7}.bad{color:#f77}.hs>span{display:inline-block;margin-right:14px;white-space:nowrap}" +
         "table{border-collapse:collapse;width:100%}th{text-align:left;color:#99a;font-weight:normal;border-bottom:1px solid #445;padding:3px 8px}" +
         "td{border-bottom:1px solid #262a31;padding:3px 8px;vertical-align:top;white-space:nowrap}" +
         "td.what{white-space:normal;width:100%;font-family:monospace;overflow-wrap:anywhere}" +
         "summary{cursor:pointer}summary i{color:#889;font-style:normal}" +
         "pre{margin:4px 0;padding:6px;background:#0d0f12;white-space:pre-wrap;overflow-wrap:anywhere;font-size:12px}" +
         "@media (max-width:640px){body{padding:8px}table,tbody,tr,td{display:block}thead{display:none}" +
-        "tr{border-bottom:1px solid #333;padding:4px 0}td{display:inline-block;border:none;padding:1px 6px 1px 0}td.what{display:block}}";
+        "tr{border-bottom:1px solid #333;padding:4px 0}td{display:inline-block;border:none;padding:1px 6px 1px 0}td.what{display:block}" +
+        "td.session:not(:empty)::before{content:'session ';color:#889}}";
 
     public static string Render(RecordStore store, HandshakeLog handshakes, RecordFilter filter, DateTimeOffset now, int refreshSeconds)
     {
@@ -106,7 +107,7 @@ public static class RecordsPage
 
     private static void Legend(StringBuilder page, RecordCounts counts, RecordKind? only)
     {
-        page.Append("<p class=\"legend note\">");
+        page.Append("<p class=\"legend note\">in the last hour: ");
         foreach (var kind in only is null ? RecordKind.All : [only])
         {
             page.Append("<span><span class=\"dot\" style=\"background:").Append(kind.Colour).Append("\"></span>").Append(kind.Name)
@@ -153,7 +154,7 @@ public static class RecordsPage
         }
         page.Append("The newest ").Append(shown.Count).Append(" of ").Append(matching).Append(" matching in memory; memory keeps the latest ")
             .Append(RecordStore.Kept).Append(", the records file keeps all. Click a record for all of it.</p>")
-            .Append("<table><thead><tr><th>received</th><th>kind</th><th>user</th><th>session</th><th>record</th></tr></thead><tbody>");
+            .Append("<table class=\"records\"><thead><tr><th>received</th><th>kind</th><th>user</th><th>session</th><th>record</th></tr></thead><tbody>");
         foreach (var record in shown)
             Row(page, filter, record);
         page.Append("</tbody></table>");
@@ -172,7 +173,7 @@ public static class RecordsPage
             page.Append("<a href=\"").Append(Html.Encode(filter.Address(filter.Kind, user))).Append("\" title=\"").Append(Html.Encode(user)).Append("\">")
                 .Append(Html.Encode(Html.Cut(user, 9))).Append("</a>");
         }
-        page.Append("</td><td>").Append(Html.Encode(record.SessionNumber ?? "")).Append("</td><td class=\"what\"><details><summary>");
+        page.Append("</td><td class=\"session\">").Append(Html.Encode(record.SessionNumber ?? "")).Append("</td><td class=\"what\"><details><summary>");
         var summed = false;
         foreach (var member in kind.Summary)
         {
