@@ -24,6 +24,8 @@ public sealed class RecordsPageTests : IDisposable
         return JsonNode.Parse(body)!.AsArray();
     }
 
+    private static string Rows(string page) => page[page.IndexOf("<tbody>", StringComparison.Ordinal)..];
+
     [Theory]
     [InlineData("", "best_bill,complete,row_unlock,")]
     [InlineData("?kind=event", "best_bill,row_unlock")]
@@ -69,7 +71,7 @@ public sealed class RecordsPageTests : IDisposable
     {
         var (_, page) = await _collector.Get("/");
 
-        var rows = page[page.IndexOf("<tbody>", StringComparison.Ordinal)..];
+        var rows = Rows(page);
         Assert.True(rows.IndexOf("best_bill", StringComparison.Ordinal) < rows.IndexOf("<i>level</i> 7 <i>type</i> complete", StringComparison.Ordinal));
         Assert.Contains("<i>duration</i> 12.3", rows);
         Assert.Contains("<i>custom_data</i> {&quot;row&quot;: &quot;2&quot;}", rows);
@@ -82,7 +84,7 @@ public sealed class RecordsPageTests : IDisposable
     {
         var (_, page) = await _collector.Get("/?kind=event&user=bbbb");
 
-        var rows = page[page.IndexOf("<tbody>", StringComparison.Ordinal)..];
+        var rows = Rows(page);
         Assert.Contains("best_bill", rows);
         Assert.DoesNotContain("row_unlock", rows);
         Assert.DoesNotContain("complete", rows);
