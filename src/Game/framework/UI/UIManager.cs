@@ -1,3 +1,4 @@
+using KT.Ferro.SceneManagement;
 using KT.Ferro.UI.Currency;
 using KT.Ferro.UI.InGame;
 using Platform.Logging;
@@ -62,6 +63,26 @@ public sealed class UIManager : Singleton<UIManager>
         _focusingPanelType = panelType;
         _isFocusingPanel = true;
         OnPanelFocus?.Invoke(panelType);
+    }
+
+    /// <summary>Ends the level as won, once: the level counters advance and the success screen shows.</summary>
+    public void SuccessGame()
+    {
+        if (isContinueOrFailed)
+            return;
+        LevelManager.InitLevelComplete(0);
+        isContinueOrFailed = true;
+        inGameUI?.successPanel?.SetActive(true);
+    }
+
+    /// <summary>Ends the level as lost, once: the fail screen shows; the levels stay as they are.</summary>
+    public void FailGame()
+    {
+        if (isContinueOrFailed)
+            return;
+        LevelManager.InitLevelFail(0);
+        isContinueOrFailed = true;
+        inGameUI?.failPanel?.SetActive(true);
     }
 
     /// <summary>Gives every focusable panel back the canvas flag it had at start-up, whatever changed it since.</summary>

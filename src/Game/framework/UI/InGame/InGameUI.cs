@@ -1,4 +1,5 @@
 using System.Globalization;
+using KT.Ferro.SceneManagement;
 using Platform.Logging;
 using Platform.Objects;
 using Platform.UI;
@@ -72,6 +73,7 @@ public sealed class InGameUI : UIPanel
         isStarted = true;
         OnLevelStart?.Invoke();
         tapToStartEventTrigger?.gameObject.SetActive(false);
+        LevelManager.StartLevel();
     }
 
     public void TapToContinue() => LoadSceneOnce();
@@ -83,5 +85,9 @@ public sealed class InGameUI : UIPanel
         if (isTyringLoadScene)
             return;
         isTyringLoadScene = true;
+        if (Singleton<GameManager>.Instance is { } scenes)
+            scenes.LoadCurrentLevelScene(false);
+        else
+            Debug.LogError($"-----> {name}: no {nameof(GameManager)} is running (a scene opened on its own); the level's scene cannot be loaded again.");
     }
 }
