@@ -115,16 +115,4 @@ public sealed class UiFrameBenchmark : IBenchmark
         label.outlineWidth = 2f;
         return label;
     }
-
-    private sealed class NullPainter : IUiPainter
-    {
-        public void DrawQuad(in UiQuad quad, Texture2D? texture, Material? material) { }
-
-        public void DrawText(in UiTextRun run) { }
-
-        public float MeasureWidth(string text, int start, int length, float fontSize, bool bold) =>
-            ApproximateTextMetrics.Instance.MeasureWidth(text, start, length, fontSize, bold);
-
-        public float LineHeight(float fontSize) => ApproximateTextMetrics.Instance.LineHeight(fontSize);
-    }
 }
