@@ -24,7 +24,7 @@ internal static class SettingsPanel
         Tint(backdrop, Dim, catchesPointer: true);
         var card = Box(backdrop.transform, "Card", Centre, Vector2.Zero, SettingsCardSize, UiLayout.Card, UiTextures.Card).transform;
         Text(card, "Title", "SETTINGS", TitleSize, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(700f, 120f));
-        panel.vibrationSwitch = SwitchRow(card, "Vibration", "VIBRATION", 60f);
+        panel.vibrationSwitch = SwitchRow(card, "Vibration", "VIBRATION", 40f);
         panel.soundSwitch = SwitchRow(card, "Sound", "SOUND", -140f);
         panel.closeButton = CloseButton(card);
         return panel;

@@ -29,7 +29,7 @@ internal static class UiLayout
     public static readonly Vector2 LevelFillSize = new(240f, 22f);
     public static readonly Vector2 SettingsButtonSize = new(116f, 116f);
 
-    public static readonly Vector2 SettingsCardSize = new(820f, 720f);
+    public static readonly Vector2 SettingsCardSize = new(820f, 600f);
     public const float CardRadius = 56f;
     public static readonly Vector2 RowSize = new(700f, 150f);
     public static readonly Vector2 SwitchSize = new(200f, 96f);
