@@ -2,6 +2,7 @@ using KT.Ferro.SceneManagement;
 using KT.Ferro.UI.Currency;
 using KT.Ferro.UI.InGame;
 using Platform.Logging;
+using Platform.Objects;
 
 namespace KT.Ferro.UI;
 
@@ -66,23 +67,18 @@ public sealed class UIManager : Singleton<UIManager>
     }
 
     /// <summary>Ends the level as won, once: the level counters advance and the success screen shows.</summary>
-    public void SuccessGame()
-    {
-        if (isContinueOrFailed)
-            return;
-        LevelManager.InitLevelComplete(0);
-        isContinueOrFailed = true;
-        inGameUI?.successPanel?.SetActive(true);
-    }
+    public void SuccessGame() => EndLevel(static () => LevelManager.InitLevelComplete(0), inGameUI?.successPanel);
 
     /// <summary>Ends the level as lost, once: the fail screen shows; the levels stay as they are.</summary>
-    public void FailGame()
+    public void FailGame() => EndLevel(static () => LevelManager.InitLevelFail(0), inGameUI?.failPanel);
+
+    private void EndLevel(Action report, GameObject? screen)
     {
         if (isContinueOrFailed)
             return;
-        LevelManager.InitLevelFail(0);
+        report();
         isContinueOrFailed = true;
-        inGameUI?.failPanel?.SetActive(true);
+        screen?.SetActive(true);
     }
 
     /// <summary>Gives every focusable panel back the canvas flag it had at start-up, whatever changed it since.</summary>
