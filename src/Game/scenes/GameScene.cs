@@ -1,6 +1,5 @@
 using System.Numerics;
 using KT.Ferro.Utilities;
-using MarlinSDK;
 using MintFloor.Scenes.Floor;
 using Platform.Cameras;
 using Platform.Objects;
@@ -17,7 +16,6 @@ internal static class GameScene
     public static void Build()
     {
         BuildCameraAndLight();
-        _ = new GameObject("Marlin").AddComponent<MarlinClient>();
 
         var managers = new GameObject("Managers");
         var tuning = managers.AddComponent<RemoteConfigManager>();
