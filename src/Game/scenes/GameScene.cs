@@ -1,6 +1,5 @@
 using System.Numerics;
 using KT.Ferro.Utilities;
-using MarlinSDK;
 using MintFloor.Scenes.Floor;
 using MintFloor.Scenes.Ui;
 using Platform.Cameras;
@@ -18,7 +17,6 @@ internal static class GameScene
     public static void Build()
     {
         BuildCameraAndLight();
-        _ = new GameObject("Marlin").AddComponent<MarlinClient>();
 
         var managers = new GameObject("Managers");
         var tuning = managers.AddComponent<RemoteConfigManager>();

@@ -35,7 +35,14 @@ public sealed class RemoteConfigManager : Behaviour
         MultiplierOdds = [0.7f, 0.2f, 0.1f];
     }
 
-    protected override void OnEnable() => MarlinCore.onRemoteConfigLoaded += LoadRemoteConfig;
+    // The client usually loads in the boot scene, before this holder exists: a configuration that is
+    // already in is applied at once, later loads arrive through the notification.
+    protected override void OnEnable()
+    {
+        MarlinCore.onRemoteConfigLoaded += LoadRemoteConfig;
+        if (RemoteConfig.GetInstance() is not null)
+            LoadRemoteConfig();
+    }
 
     protected override void OnDisable() => MarlinCore.onRemoteConfigLoaded -= LoadRemoteConfig;
 
