@@ -11,6 +11,7 @@ public static class BenchmarkCatalog
         new TouchQueryBenchmark(),
         new TweenFrameBenchmark(),
         new UiFrameBenchmark(),
+        new ScreenFrameBenchmark(),
         new ParticleFrameBenchmark(),
         new WindowFrameBenchmark(),
         new WindowFloorBenchmark(),

@@ -1,5 +1,6 @@
 using MarlinSDK;
 using MintFloor.Scenes;
+using MintFloor.Scenes.Screens;
 using Platform.Backends.Raylib;
 using Platform.Hosting;
 using Platform.Logging;
@@ -72,11 +73,14 @@ internal static class Program
     private static bool Boot(GameHost host, LaunchOptions options)
     {
         MarlinCore.ConfigPathOverride = options.RemoteConfig is string path ? Path.GetFullPath(path) : null;
+        GameAssets.RegisterAll(host.World.Assets, host.DataFolder);
         SceneCatalog.RegisterAll(host.Scenes);
-        if (!host.LoadScene(options.Scene ?? SceneCatalog.FirstScene))
+        var scene = options.Scene ?? SceneCatalog.FirstScene;
+        if (!host.LoadScene(scene))
             return false;
-        // The telemetry client joins the first scene the game opens, whichever it is, until a boot scene holds it.
-        TelemetryObjects.PlaceClient();
+        // A scene opened directly skips the boot, not the objects that live as long as the app.
+        if (scene != BootScene.Name)
+            BootServices.Place();
         Debug.Log($"Saves and logs: {host.DataFolder}");
         return true;
     }

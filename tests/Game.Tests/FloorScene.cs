@@ -1,4 +1,6 @@
+using MarlinSDK;
 using MintFloor.Scenes;
+using Platform.Objects;
 
 namespace Game.Tests;
 
@@ -12,6 +14,9 @@ public sealed class FloorScene : IDisposable
         _fixture = new GameHostFixture(step, dataFolder);
         seed?.Invoke();
         SceneCatalog.RegisterAll(Host.Scenes);
+        // The publisher client has loaded the remote values in the boot, before the game scene opens.
+        _ = new GameObject("Marlin").AddComponent<MarlinClient>();
+        Host.Step(step);
         Assert.True(Host.LoadScene(GameScene.Name));
         Host.Step(step);
     }

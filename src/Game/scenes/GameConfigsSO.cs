@@ -1,10 +1,15 @@
 using System.Globalization;
 using System.Reflection;
 using Platform.Assets;
+using Platform.Rendering;
 
 namespace KT.Ferro;
 
-/// <summary>The game's identity, loaded as the data asset "GameConfigs"; the build number comes from the build.</summary>
+/// <summary>
+/// The game's identity, loaded as the data asset "GameConfigs"; the build number comes from the build.
+/// <see cref="marlinGameSecret"/> is the publisher client's credential: it comes from a setting, is
+/// never built in, and no play-time code reads or logs it.
+/// </summary>
 public sealed class GameConfigsSO
 {
     public const string CONFIGSFILEPATH = "GameConfigs";
@@ -12,11 +17,35 @@ public sealed class GameConfigsSO
     /// <summary>Name of the assembly metadata the build writes its number into (-p:BuildNumber=42).</summary>
     public const string BuildNumberMetadata = "BuildNumber";
 
+    public string companyName = "MintFloor Makers";
+    public string teamID = "MINTFLOOR";
     public string productName = "";
-
+    public string bundleID = "";
     public string version = "";
-
+    public string marlinGameID = "";
+    public string marlinGameSecret = "";
+    public string socialAppID = "";
+    public int iosBuildNo;
     public int drdBuildNo = 1;
+    public Texture2D? icon;
+
+    public GameConfigsSO()
+    {
+    }
+
+    /// <summary>A copy of another identity for a new build target; the credential and the icon are not carried over.</summary>
+    public GameConfigsSO(GameConfigsSO other)
+    {
+        bundleID = other.bundleID;
+        marlinGameID = other.marlinGameID;
+        socialAppID = other.socialAppID;
+        companyName = other.companyName;
+        teamID = other.teamID;
+        productName = other.productName;
+        version = other.version;
+        iosBuildNo = other.iosBuildNo;
+        drdBuildNo = other.drdBuildNo;
+    }
 
     public static GameConfigsSO? GetGameConfigsSO() => Resources.Load<GameConfigsSO>(CONFIGSFILEPATH);
 

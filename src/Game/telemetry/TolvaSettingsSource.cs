@@ -1,4 +1,4 @@
-using System.Text.Json;
+using KT.Ferro.Utilities;
 using Platform.Logging;
 
 namespace TolvaSDK;
@@ -14,15 +14,15 @@ public static class TolvaSettingsSource
     public static TolvaSettingsSO Load(string dataFolder, Func<string, string?>? environment = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
-        var file = ReadFile(Path.Combine(dataFolder, FileName), out var problem);
+        var file = SettingsFile.Read(Path.Combine(dataFolder, FileName));
         var settings = new TolvaSettingsSO
         {
-            ServiceOrigin = Pick(environment("MINTFLOOR_TELEMETRY_URL"), file, "url").TrimEnd('/'),
-            AppID = Pick(environment("MINTFLOOR_TELEMETRY_APP_ID"), file, "app_id"),
-            AppSecret = Pick(environment("MINTFLOOR_TELEMETRY_APP_SECRET"), file, "app_secret"),
+            ServiceOrigin = file.Pick(environment("MINTFLOOR_TELEMETRY_URL"), "url").TrimEnd('/'),
+            AppID = file.Pick(environment("MINTFLOOR_TELEMETRY_APP_ID"), "app_id"),
+            AppSecret = file.Pick(environment("MINTFLOOR_TELEMETRY_APP_SECRET"), "app_secret"),
         };
-        if (problem is not null)
-            Debug.LogWarning($"(Tolva) {FileName} is not usable, {Outcome(settings)}: {problem}");
+        if (file.Problem is not null)
+            Debug.LogWarning($"(Tolva) {FileName} is not usable, {Outcome(settings)}: {file.Problem}");
         return settings;
     }
 
@@ -31,30 +31,4 @@ public static class TolvaSettingsSource
         settings.AppID.Length > 0 && settings.ServiceOrigin.Length > 0
             ? "telemetry runs on the environment's settings"
             : "telemetry stays off";
-
-    private static string Pick(string? fromEnvironment, JsonElement? file, string member)
-    {
-        if (!string.IsNullOrEmpty(fromEnvironment))
-            return fromEnvironment;
-        if (file is { ValueKind: JsonValueKind.Object } o && o.TryGetProperty(member, out var v) && v.ValueKind == JsonValueKind.String)
-            return v.GetString() ?? "";
-        return "";
-    }
-
-    private static JsonElement? ReadFile(string path, out string? problem)
-    {
-        problem = null;
-        if (!File.Exists(path))
-            return null;
-        try
-        {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
-            return document.RootElement.Clone();
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            problem = e.Message;
-            return null;
-        }
-    }
 }

@@ -44,6 +44,27 @@ public abstract class EngineObject
         return go;
     }
 
+    /// <summary>A copy of a live object and its children, named <c>Name(Clone)</c>, at the original's world placement.</summary>
+    public static GameObject Instantiate(GameObject original) => ObjectCloner.Clone(original, null);
+
+    /// <summary>A copy of a live object under <paramref name="parent"/>, keeping the original's local placement.</summary>
+    public static GameObject Instantiate(GameObject original, Transform? parent) => ObjectCloner.Clone(original, parent);
+
+    public static GameObject Instantiate(GameObject original, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null)
+    {
+        var go = ObjectCloner.Clone(original, parent);
+        go.transform.SetPositionAndRotation(position, rotation);
+        return go;
+    }
+
+    /// <summary>A copy of the component's object; returns the copy's counterpart of <paramref name="original"/>.</summary>
+    public static T Instantiate<T>(T original, Transform? parent = null) where T : Component
+    {
+        var copies = new Dictionary<EngineObject, EngineObject>(ReferenceEqualityComparer.Instance);
+        ObjectCloner.Clone(original.gameObject, parent, copies);
+        return (T)copies[original];
+    }
+
     public static T? FindObjectOfType<T>() where T : class => World.Current.FindObjectOfType<T>();
 
     public static List<T> FindObjectsOfType<T>() where T : class => World.Current.FindObjectsOfType<T>();

@@ -69,7 +69,7 @@ public sealed class GameObject : EngineObject
         return AddComponentInstance(component);
     }
 
-    private T AddComponentInstance<T>(T component) where T : Component
+    internal T AddComponentInstance<T>(T component) where T : Component
     {
         component.Attach(this);
         _components.Add(component);

@@ -13,12 +13,20 @@ namespace Platform.Particles;
 public sealed class ParticleSystem : Behaviour, IRenderBatch
 {
     private const float Gravity = 9.81f;
+    // What the system is doing now; a copy starts stopped and empty, set up as this one is.
+    [NonSerialized]
     private readonly ParticleBuffer _particles = new();
+    [NonSerialized]
     private PlayState _state = PlayState.Stopped;
+    [NonSerialized]
     private bool _emitting;
+    [NonSerialized]
     private float _rateCarry;
+    [NonSerialized]
     private int _nextBurst;
+    [NonSerialized]
     private bool _registered;
+    [NonSerialized]
     private bool _enablePending;
 
     public MainModule main { get; } = new();
@@ -34,6 +42,7 @@ public sealed class ParticleSystem : Behaviour, IRenderBatch
     public Material renderMaterial { get; set; } = new("Particle");
 
     /// <summary>Seconds into the current cycle.</summary>
+    [field: NonSerialized]
     public float time { get; private set; }
 
     public int particleCount => _particles.Count;

@@ -7,9 +7,14 @@ public sealed class BoxCollider : Collider
 {
     private Vector3 _center;
     private Vector3 _size = Vector3.One;
+    // The world placement as of a transform version: worked out again by each copy.
+    [NonSerialized]
     private int _placedAt = -1;
+    [NonSerialized]
     private Vector3 _worldCentre;
+    [NonSerialized]
     private Quaternion _worldRotation;
+    [NonSerialized]
     private Vector3 _half;
 
     public Vector3 center

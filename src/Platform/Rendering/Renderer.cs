@@ -10,6 +10,8 @@ namespace Platform.Rendering;
 public abstract class Renderer : Component
 {
     private Material? _shared;
+    // A copy of this renderer shares the material it shows until it asks for its own.
+    [NonSerialized]
     private bool _ownsMaterial;
 
     public bool enabled { get; set; } = true;

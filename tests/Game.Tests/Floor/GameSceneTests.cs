@@ -1,4 +1,3 @@
-using MintFloor.Scenes;
 using Platform.Logging;
 
 namespace Game.Tests.Floor;
@@ -6,9 +5,8 @@ namespace Game.Tests.Floor;
 public sealed class GameSceneTests
 {
     [Fact]
-    public void The_game_opens_on_the_floor_and_a_seeded_floor_runs_a_minute_without_a_logged_problem()
+    public void A_seeded_floor_runs_a_minute_without_a_logged_problem()
     {
-        Assert.Equal(GameScene.Name, SceneCatalog.FirstScene);
         using var scene = new FloorScene(() =>
         {
             for (var i = 0; i < 16; i++)

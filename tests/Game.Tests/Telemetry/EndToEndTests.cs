@@ -244,7 +244,7 @@ public sealed class EndToEndTests : IDisposable
         var game = typeof(GameConfigsSO).Assembly;
         var built = game.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == GameConfigsSO.BuildNumberMetadata).Value;
 
-        MintFloor.Scenes.TelemetryObjects.PlaceClient();
+        MintFloor.Scenes.GameAssets.RegisterAll(run.Host.World.Assets, run.Host.DataFolder);
 
         var configs = GameConfigsSO.GetGameConfigsSO()!;
         Assert.Equal((built, "MintFloor"), (configs.drdBuildNo.ToString(CultureInfo.InvariantCulture), configs.productName));

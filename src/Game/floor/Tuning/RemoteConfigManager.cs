@@ -34,7 +34,14 @@ public sealed class RemoteConfigManager : Behaviour
 
     public bool isOnQA { get; set; }
 
-    protected override void OnEnable() => MarlinCore.onRemoteConfigLoaded += LoadRemoteConfig;
+    // The client usually loads in the boot scene, before this holder exists: a configuration that is
+    // already in is applied at once, later loads arrive through the notification.
+    protected override void OnEnable()
+    {
+        MarlinCore.onRemoteConfigLoaded += LoadRemoteConfig;
+        if (RemoteConfig.GetInstance() is not null)
+            LoadRemoteConfig();
+    }
 
     protected override void OnDisable() => MarlinCore.onRemoteConfigLoaded -= LoadRemoteConfig;
 

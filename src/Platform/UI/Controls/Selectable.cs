@@ -12,8 +12,11 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 {
     private Graphic? _targetGraphic;
     private bool _targetGraphicSet;
+    [NonSerialized]
     private bool _pointerDown;
+    [NonSerialized]
     private bool _pointerInside;
+    [NonSerialized]
     private Color _appliedTint = Color.white;
 
     public bool interactable { get; set; } = true;

@@ -3,6 +3,8 @@ namespace Platform.UI;
 /// <summary>A callback list for a UI control (a click). A listener that throws is logged and the rest still run.</summary>
 public sealed class UiEvent
 {
+    // Listeners belong to whoever subscribed them: a cloned control starts without any.
+    [NonSerialized]
     private ListenerList<Action> _listeners;
 
     public int ListenerCount => _listeners.Count;

@@ -3,6 +3,8 @@ namespace Platform.UI;
 /// <summary>A callback list with one argument (a toggle's new state, a pointer event). A listener that throws is logged and the rest still run.</summary>
 public sealed class UiEvent<T>
 {
+    // Listeners belong to whoever subscribed them: a cloned control starts without any.
+    [NonSerialized]
     private ListenerList<Action<T>> _listeners;
 
     public int ListenerCount => _listeners.Count;

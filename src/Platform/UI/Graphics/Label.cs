@@ -10,6 +10,7 @@ namespace Platform.UI;
 /// </summary>
 public sealed class Label : Graphic
 {
+    [NonSerialized]
     private readonly TextLayout _layout = new();
     private string _text = "";
 

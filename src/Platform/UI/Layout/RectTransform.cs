@@ -137,6 +137,18 @@ public sealed class RectTransform : Component
             corners[i] = Vector3.Transform(corners[i], m);
     }
 
+    /// <summary>Takes over another rectangle's layout; the placement follows from it at the next read.</summary>
+    internal void CopyLayoutFrom(RectTransform source)
+    {
+        _anchorMin = source._anchorMin;
+        _anchorMax = source._anchorMax;
+        _pivot = source._pivot;
+        _anchoredPosition = source.anchoredPosition;
+        _sizeDelta = source._sizeDelta;
+        _synced = false;
+        _syncedParent = null;
+    }
+
     /// <summary>Lays this rectangle out in its parent now (and so its subtree, as each is read).</summary>
     public void ForceUpdateRectTransforms() => Relayout();
 

@@ -1,0 +1,21 @@
+using KT.Ferro.SceneManagement;
+using MarlinSDK;
+using Platform.Objects;
+using TolvaSDK;
+
+namespace MintFloor.Scenes.Screens;
+
+/// <summary>
+/// The objects that live as long as the app: the scene manager, the journey timers, the publisher
+/// client and the telemetry client. The boot scene holds them; a scene opened directly gets them too.
+/// </summary>
+internal static class BootServices
+{
+    public static void Place()
+    {
+        _ = new GameObject("GameManager").AddComponent<GameManager>();
+        _ = new GameObject("UserJourneyReporter").AddComponent<UserJourneyReporter>();
+        _ = new GameObject("Marlin").AddComponent<MarlinClient>();
+        _ = new GameObject(DesktopTelemetryController.ClientObjectName).AddComponent<Tolva>();
+    }
+}
