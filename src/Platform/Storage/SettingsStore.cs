@@ -15,6 +15,9 @@ public sealed class SettingsStore
     public const string FileName = "settings.json";
     public const string CorruptSuffix = ".corrupt";
 
+    /// <summary>The largest settings file that is read; anything bigger is treated as damaged.</summary>
+    public const int MaxFileBytes = 16 * 1024 * 1024;
+
     /// <summary>The longest wait, in frames, between two tries of a write that keeps failing.</summary>
     public const int MaxRetryGapFrames = 120;
 

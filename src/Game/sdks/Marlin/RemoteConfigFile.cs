@@ -8,6 +8,9 @@ internal static class RemoteConfigFile
 {
     public const string DefaultName = "remote-config.json";
 
+    /// <summary>The largest file that is read; a tester's tuning is a few hundred bytes.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
     /// <summary>
     /// The values of <paramref name="path"/>; empty when the file is absent, with a warning when it cannot be used.
     /// A path the tester gave (<paramref name="given"/>) that is missing is worth a warning too: they expect it to count.
