@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Platform.Logging;
+using Platform.Storage;
 
 namespace TolvaSDK;
 
@@ -10,6 +11,9 @@ namespace TolvaSDK;
 public static class TolvaSettingsSource
 {
     public const string FileName = "telemetry.json";
+
+    /// <summary>The largest file that is read: it holds three short texts.</summary>
+    public const int MaxFileBytes = 64 * 1024;
 
     public static TolvaSettingsSO Load(string dataFolder, Func<string, string?>? environment = null)
     {
@@ -43,15 +47,16 @@ public static class TolvaSettingsSource
 
     private static JsonElement? ReadFile(string path, out string? problem)
     {
-        problem = null;
-        if (!File.Exists(path))
+        var read = BoundedFileReader.Read(path, MaxFileBytes).RequireUtf8();
+        problem = read.Problem;
+        if (read.Bytes is not { } bytes)
             return null;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            using var document = JsonDocument.Parse(bytes);
             return document.RootElement.Clone();
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
         {
             problem = e.Message;
             return null;

@@ -205,7 +205,7 @@ public sealed class SettingsStore
     /// <summary>The values of a settings file; no values and no problem when the file does not exist.</summary>
     private static (Dictionary<string, StoredValue>? Values, string? Problem) TryRead(string path)
     {
-        var read = BoundedFileReader.Read(path, MaxFileBytes);
+        var read = BoundedFileReader.Read(path, MaxFileBytes).RequireUtf8();
         if (read.Bytes is not { } bytes)
             return (null, read.Problem);
         try

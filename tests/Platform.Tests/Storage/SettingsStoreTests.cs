@@ -274,6 +274,18 @@ public class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_main_file_that_is_not_utf8_is_damaged_and_kept_aside_byte_for_byte()
+    {
+        byte[] damaged = [.. "{ \"format\": 1, \"entries\": { \"k"u8, 0xFF, .. "\": { \"int\": 3 } } }"u8];
+        File.WriteAllBytes(MainFile, damaged);
+
+        Open();
+
+        Assert.Contains("is damaged (it is not UTF-8 text (the first bad byte is at offset 30))", Assert.Single(_log.Of(LogType.Warning)));
+        Assert.Equal(damaged, File.ReadAllBytes(CorruptFile));
+    }
+
+    [Fact]
     public void A_main_file_past_the_size_limit_is_not_loaded_and_is_kept_aside()
     {
         using (var big = File.Create(MainFile))
