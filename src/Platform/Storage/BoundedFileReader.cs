@@ -48,8 +48,8 @@ public static class BoundedFileReader
         return Refusal(type, size, maxBytes) ?? ReadAll(handle, size, maxBytes);
     }
 
-    // Windows keeps pipes and devices out of folders, so a folder is the only odd entry to expect there;
-    // a C library without statx (glibc before 2.28) gets no more than that either.
+    // Without statx (Windows, macOS, glibc before 2.28) only a folder is told apart; Windows keeps
+    // pipes and devices out of folders anyway.
     private static FileRead ReadElsewhere(string path, int maxBytes)
     {
         if (Directory.Exists(path))

@@ -23,7 +23,7 @@ public readonly record struct FileRead(FileReadStatus Status, byte[]? Bytes, str
     {
         if (Bytes is not { } bytes || Utf8.IsValid(bytes))
             return this;
-        return Failed(FileReadStatus.NotUtf8, $"it is not UTF-8 text (the first bad byte is at offset {FirstBadByte(bytes)})");
+        return Failed(FileReadStatus.NotUtf8, $"it is not UTF-8 text: the first bad byte is at offset {FirstBadByte(bytes)}");
     }
 
     private static int FirstBadByte(ReadOnlySpan<byte> bytes)

@@ -151,7 +151,7 @@ public sealed class MarlinClientTests : IDisposable
             MarlinCore.onRemoteConfigLoaded -= listener;
         }
 
-        Assert.Equal($"Remote config '{ConfigPath}' cannot be used (it is not UTF-8 text (the first bad byte is at offset {template.IndexOf('#')})); using the built-in defaults.",
+        Assert.Equal($"Remote config '{ConfigPath}' cannot be used (it is not UTF-8 text: the first bad byte is at offset {template.IndexOf('#')}); using the built-in defaults.",
             Assert.Single(_fixture.LogsOf(LogType.Warning)));
         Assert.DoesNotContain(_fixture.Logs, l => l.Kind == LogType.Exception);
         Assert.Equal(1, raised);

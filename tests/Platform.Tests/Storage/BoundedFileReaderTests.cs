@@ -81,8 +81,8 @@ public sealed class BoundedFileReaderTests : IDisposable
 
     [Theory]
     [InlineData(new byte[] { 0x7B, 0x7D }, FileReadStatus.Read, null)]
-    [InlineData(new byte[] { 0xC3, 0xA9, 0xFF, 0x41 }, FileReadStatus.NotUtf8, "it is not UTF-8 text (the first bad byte is at offset 2)")]
-    [InlineData(new byte[] { 0x41, 0xE2, 0x82 }, FileReadStatus.NotUtf8, "it is not UTF-8 text (the first bad byte is at offset 1)")]
+    [InlineData(new byte[] { 0xC3, 0xA9, 0xFF, 0x41 }, FileReadStatus.NotUtf8, "it is not UTF-8 text: the first bad byte is at offset 2")]
+    [InlineData(new byte[] { 0x41, 0xE2, 0x82 }, FileReadStatus.NotUtf8, "it is not UTF-8 text: the first bad byte is at offset 1")]
     public void Text_that_is_not_utf8_is_told_apart_with_where_it_goes_wrong(byte[] bytes, FileReadStatus status, string? problem)
     {
         var read = FileRead.Of(bytes).RequireUtf8();

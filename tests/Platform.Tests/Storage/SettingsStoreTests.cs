@@ -281,7 +281,7 @@ public class SettingsStoreTests : IDisposable
 
         Open();
 
-        Assert.Contains("is damaged (it is not UTF-8 text (the first bad byte is at offset 30))", Assert.Single(_log.Of(LogType.Warning)));
+        Assert.Contains("is damaged (it is not UTF-8 text: the first bad byte is at offset 30)", Assert.Single(_log.Of(LogType.Warning)));
         Assert.Equal(damaged, File.ReadAllBytes(CorruptFile));
     }
 
