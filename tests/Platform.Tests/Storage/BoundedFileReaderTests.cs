@@ -27,6 +27,22 @@ public sealed class BoundedFileReaderTests : IDisposable
         Assert.True(read.IsRefused);
     }
 
+    [LinuxFact]
+    public async Task A_pipe_swapped_in_after_the_first_look_is_opened_without_waiting_and_seen_for_what_it_is()
+    {
+        OddEntries.MakeNamedPipe(Entry);
+
+        var (opened, type) = await OddEntries.FinishesSoon(() =>
+        {
+            using var handle = LinuxFiles.OpenWithoutWaiting(Entry, out _);
+            LinuxFiles.Stat(handle, out var seen, out _);
+            return (!handle.IsInvalid, seen);
+        });
+
+        Assert.True(opened);
+        Assert.Equal(LinuxFiles.NamedPipe, type);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(Limit)]
