@@ -15,6 +15,9 @@ public sealed class SettingsStore
     public const string FileName = "settings.json";
     public const string CorruptSuffix = ".corrupt";
 
+    /// <summary>The largest settings file that is read; anything bigger is treated as damaged.</summary>
+    public const int MaxFileBytes = 16 * 1024 * 1024;
+
     /// <summary>The longest wait, in frames, between two tries of a write that keeps failing.</summary>
     public const int MaxRetryGapFrames = 120;
 
@@ -146,7 +149,7 @@ public sealed class SettingsStore
             Adopt(main.Values);
             return;
         }
-        var backup = File.Exists(BackupPath) ? TryRead(BackupPath) : default;
+        var backup = TryRead(BackupPath);
         if (main.Problem is null && backup.Problem is null && backup.Values is null)
             return;
         var what = main.Problem is null ? "is missing" : $"is damaged ({main.Problem})";
@@ -162,13 +165,19 @@ public sealed class SettingsStore
         IsDirty = true; // puts the main file back from the good copy
     }
 
-    /// <summary>Moves the damaged main file out of the way so that no later write replaces it.</summary>
+    /// <summary>
+    /// Moves the damaged main file out of the way so that no later write replaces it. A rename, never
+    /// a copy: what is there may be a pipe or a link to a device, which must not be opened.
+    /// </summary>
     private string SetAside()
     {
         try
         {
             var aside = FreeAsideName();
-            File.Move(FilePath, aside, false);
+            if (Directory.Exists(FilePath))
+                Directory.Move(FilePath, aside);
+            else
+                File.Move(FilePath, aside, false);
             return $" and was kept as '{aside}'";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -182,7 +191,7 @@ public sealed class SettingsStore
     private string FreeAsideName()
     {
         var aside = FilePath + CorruptSuffix;
-        for (var n = 1; File.Exists(aside); n++)
+        for (var n = 1; Path.Exists(aside); n++)
             aside = $"{FilePath}{CorruptSuffix}.{n}";
         return aside;
     }
@@ -196,11 +205,11 @@ public sealed class SettingsStore
     /// <summary>The values of a settings file; no values and no problem when the file does not exist.</summary>
     private static (Dictionary<string, StoredValue>? Values, string? Problem) TryRead(string path)
     {
+        var read = BoundedFileReader.Read(path, MaxFileBytes).RequireUtf8();
+        if (read.Bytes is not { } bytes)
+            return (null, read.Problem);
         try
         {
-            if (!File.Exists(path))
-                return (null, null);
-            var bytes = File.ReadAllBytes(path);
             var file = JsonSerializer.Deserialize(bytes, SettingsJsonContext.Default.SettingsFile);
             if (file?.Entries is null)
                 return (null, "no entries");
@@ -215,7 +224,7 @@ public sealed class SettingsStore
             }
             return (values, null);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
         {
             return (null, e.Message);
         }
