@@ -101,11 +101,11 @@ public sealed class DesktopTelemetryController
             if (post.Saved && delivered)
                 deliveredSaved.Add(web.body ?? "");
             if (delivered)
-                messages.SendMessage(ClientObjectName, "SuccessResponse", web.responseText ?? "");
+                messages.SendMessage(ClientObjectName, nameof(Tolva.SuccessResponse), web.responseText ?? "");
             else if (post.Saved)
                 Debug.Log("(Tolva) a saved post failed; its saved copy retries it");
             else
-                messages.SendMessage(ClientObjectName, "FailedRequest", TolvaJson.Serialize(Envelope(post)));
+                messages.SendMessage(ClientObjectName, nameof(Tolva.FailedRequest), TolvaJson.Serialize(Envelope(post)));
             web.Dispose();
         }
         if (deliveredSaved.Count > 0)
