@@ -44,11 +44,17 @@ public sealed class DataFiles
     }
 
     /// <summary>Replaces the file with <paramref name="text"/>; false (with a log line) when that failed.</summary>
-    public bool Write(string name, string text)
+    public bool Write(string name, string text) => Write(name, Utf8.GetBytes(text));
+
+    /// <summary>
+    /// Replaces the file with <paramref name="utf8"/>, for callers that made the bytes themselves;
+    /// false (with a log line) when that failed. Safe from any thread, one writer per file at a time.
+    /// </summary>
+    public bool Write(string name, ReadOnlySpan<byte> utf8)
     {
         if (!TryResolve(name, "write", out var path))
             return false;
-        if (_writer.TryWrite(path, Utf8.GetBytes(text), keepBackup: false, out var error))
+        if (_writer.TryWrite(path, utf8, keepBackup: false, out var error))
             return true;
         _log.Write(LogType.Error, $"Cannot write data file '{name}': {error}");
         return false;
