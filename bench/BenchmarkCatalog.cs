@@ -15,6 +15,7 @@ public static class BenchmarkCatalog
         new WindowFrameBenchmark(),
         new TelemetryEventBenchmark(),
         new TelemetryQueueFileBenchmark(),
+        new TelemetryCheckpointBenchmark(),
         new FloorFrameBenchmark(),
     };
 }

@@ -13,7 +13,8 @@ public static class ColdProcess
     public const string Flag = "--cold-step";
     private const string ResultPrefix = "cold-step-result ";
 
-    public readonly record struct Result(double Milliseconds, long AllocatedBytes);
+    /// <summary>Main-thread time and allocation of the step, and how long work it left to the thread pool took.</summary>
+    public readonly record struct Result(double Milliseconds, long AllocatedBytes, double BackgroundMilliseconds = 0);
 
     /// <summary>Starts a fresh process for <paramref name="step"/> of <paramref name="benchmark"/> over <paramref name="folder"/> and returns what it measured.</summary>
     public static Result Run(string benchmark, string step, string folder)
@@ -38,7 +39,10 @@ public static class ColdProcess
         if (child.ExitCode != 0 || line is null)
             throw new InvalidOperationException($"the cold '{step}' step of {benchmark} failed (exit code {child.ExitCode}): {errors.GetAwaiter().GetResult().Trim()}");
         var figures = line[ResultPrefix.Length..].Trim().Split(' ');
-        return new Result(double.Parse(figures[0], CultureInfo.InvariantCulture), long.Parse(figures[1], CultureInfo.InvariantCulture));
+        return new Result(
+            double.Parse(figures[0], CultureInfo.InvariantCulture),
+            long.Parse(figures[1], CultureInfo.InvariantCulture),
+            double.Parse(figures[2], CultureInfo.InvariantCulture));
     }
 
     /// <summary>The child's side: runs the step named on the command line and prints its figures for the parent.</summary>
@@ -50,7 +54,7 @@ public static class ColdProcess
             return 2;
         }
         var result = benchmark.RunColdStep(args[2], args[3]);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ResultPrefix}{result.Milliseconds:R} {result.AllocatedBytes}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ResultPrefix}{result.Milliseconds:R} {result.AllocatedBytes} {result.BackgroundMilliseconds:R}"));
         return 0;
     }
 
@@ -63,4 +67,17 @@ public static class ColdProcess
         var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         return new Result(elapsed, GC.GetAllocatedBytesForCurrentThread() - bytes);
     }
+
+    /// <summary>The middle of the rounds' figures: one slow start of a process neither passes nor fails a benchmark alone.</summary>
+    public static double Median(IEnumerable<Result> results, Func<Result, double> figure)
+    {
+        var sorted = results.Select(figure).Order().ToList();
+        return sorted[sorted.Count / 2];
+    }
+
+    /// <summary>Every round's figures, for the report.</summary>
+    public static string Describe(IEnumerable<Result> results) =>
+        string.Join(", ", results.Select(r => r.BackgroundMilliseconds > 0
+            ? $"{r.Milliseconds:F2} ms + {r.BackgroundMilliseconds:F1} ms in the background/{r.AllocatedBytes / 1024} KiB"
+            : $"{r.Milliseconds:F1} ms/{r.AllocatedBytes / 1024} KiB"));
 }

@@ -1,6 +1,4 @@
-using System.Globalization;
 using TolvaSDK;
-using TolvaSDK.DataModels;
 
 namespace MintFloor.Bench;
 
@@ -32,13 +30,13 @@ public sealed class TelemetryQueueFileBenchmark : IColdBenchmark
             fileBytes = new FileInfo(Path.Combine(folder, RequestQueueSystem.QUEUE_DATA_FILE)).Length;
             loads.Add(ColdProcess.Run(Name, Load, folder));
         }
-        var save = Median(saves);
-        var load = Median(loads);
+        var save = ColdProcess.Median(saves, r => r.Milliseconds);
+        var load = ColdProcess.Median(loads, r => r.Milliseconds);
         var ok = save <= BudgetMilliseconds && load <= BudgetMilliseconds;
         Console.WriteLine($"{Name}: cold save {save:F1} ms, cold reload {load:F1} ms (medians of {Rounds} fresh processes; budget {BudgetMilliseconds:F0} ms each) "
             + $"for {Requests} requests, {fileBytes / 1024} KiB file -> {(ok ? "OK" : "OVER BUDGET")}");
-        Console.WriteLine($"{Name}:   save rounds {Figures(saves)}");
-        Console.WriteLine($"{Name}:   load rounds {Figures(loads)}");
+        Console.WriteLine($"{Name}:   save rounds {ColdProcess.Describe(saves)}");
+        Console.WriteLine($"{Name}:   load rounds {ColdProcess.Describe(loads)}");
         return ok;
     }
 
@@ -48,7 +46,7 @@ public sealed class TelemetryQueueFileBenchmark : IColdBenchmark
         switch (step)
         {
             case Save:
-                FillBacklog();
+                RequestQueueSystem.failedRequestQueue.AddRange(TelemetryBenchHost.Backlog(Requests));
                 return ColdProcess.Measure(RequestQueueSystem.SaveQueues);
             case Load:
                 var result = ColdProcess.Measure(RequestQueueSystem.RebuildQueue);
@@ -59,26 +57,4 @@ public sealed class TelemetryQueueFileBenchmark : IColdBenchmark
                 throw new ArgumentException($"no cold step '{step}' in {Name}; there are '{Save}' and '{Load}'");
         }
     }
-
-    // Records are made one by one during a run, each serialised as it is made, as the game does.
-    private static void FillBacklog()
-    {
-        for (var i = 0; i < Requests; i++)
-        {
-            var record = new EventData().CreateEventData();
-            record.type = "maxPaperValueReached";
-            record.custom_data = i.ToString(CultureInfo.InvariantCulture);
-            record.user_id = "5cecfe6c01cf42d2ae958bdb4346349e";
-            RequestQueueSystem.failedRequestQueue.Add(new TolvaRequest(RequestType.EVENT, record) { lastTryTS = i });
-        }
-    }
-
-    private static double Median(List<ColdProcess.Result> results)
-    {
-        var sorted = results.Select(r => r.Milliseconds).Order().ToList();
-        return sorted[sorted.Count / 2];
-    }
-
-    private static string Figures(List<ColdProcess.Result> results) =>
-        string.Join(", ", results.Select(r => $"{r.Milliseconds:F1} ms/{r.AllocatedBytes / (1024 * 1024)} MiB"));
 }

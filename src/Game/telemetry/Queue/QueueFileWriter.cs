@@ -27,14 +27,18 @@ internal sealed class QueueFileWriter(DataFiles files)
     public bool WriteNow(byte[] utf8) => Land(++_asked, utf8);
 
     /// <summary>
-    /// Serialises and writes <paramref name="copy"/> on the thread pool. The requests must be the
-    /// writer's own copies: the main thread goes on changing its own ones meanwhile.
+    /// Serialises and writes <paramref name="copy"/> on the thread pool; the main thread goes on
+    /// changing its own requests meanwhile, which is why the writer gets copies of their values.
     /// </summary>
-    public void WriteInBackground(List<TolvaRequest> copy)
+    public void WriteInBackground(RequestCopy[] copy)
     {
         var ticket = ++_asked;
         _backgroundFailed = false;
-        _background = Task.Run(() => _backgroundFailed = !Land(ticket, TolvaJson.SerializeToUtf8(new QueueData { queue = copy })));
+        _background = Task.Run(() =>
+        {
+            var queue = new QueueData { queue = Array.ConvertAll(copy, c => c.ToRequest()).ToList() };
+            _backgroundFailed = !Land(ticket, TolvaJson.SerializeToUtf8(queue));
+        });
     }
 
     private bool Land(long ticket, byte[] utf8)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using Platform.Hosting;
 using Platform.Logging;
@@ -120,7 +121,7 @@ public static class RequestQueueSystem
             || Time.realtimeSinceStartupAsDouble - S.lastWrite < CheckpointSeconds)
             return;
         Written(true);
-        writer.WriteInBackground(Pending().ConvertAll(Copy));
+        writer.WriteInBackground(CopyPending());
     }
 
     /// <summary>
@@ -167,9 +168,28 @@ public static class RequestQueueSystem
     // What the file holds that the lists do not: read from the previous run's file when first needed.
     private static List<TolvaRequest> SavedOnly => S.savedOnly ??= QueueFile.Read(QUEUE_DATA_FILE) ?? [];
 
-    // Everything that would be lost if the app ended now, in the order a save writes it.
+    // Everything that would be lost if the app ended now, in the order a save writes it (as does CopyPending).
     private static List<TolvaRequest> Pending() =>
         [.. SavedOnly, .. failedRequestQueue, .. requestQueue, .. TolvaAndroidPlugin.Unanswered()];
+
+    // Plain loops into one array, optimised from the first call: this runs on the main thread,
+    // seldom, and each time over the whole backlog, so unoptimised first-call code would show.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static RequestCopy[] CopyPending()
+    {
+        var unanswered = TolvaAndroidPlugin.Unanswered();
+        var copy = new RequestCopy[SavedOnly.Count + failedRequestQueue.Count + requestQueue.Count + unanswered.Count];
+        var at = 0;
+        foreach (var request in SavedOnly)
+            copy[at++] = new RequestCopy(request);
+        foreach (var request in failedRequestQueue)
+            copy[at++] = new RequestCopy(request);
+        foreach (var request in requestQueue)
+            copy[at++] = new RequestCopy(request);
+        foreach (var request in unanswered)
+            copy[at++] = new RequestCopy(request);
+        return copy;
+    }
 
     // A write that failed leaves the queue changed, so the next checkpoint tries again.
     private static void Written(bool landed)
@@ -177,9 +197,6 @@ public static class RequestQueueSystem
         S.changed = !landed;
         S.lastWrite = Time.realtimeSinceStartupAsDouble;
     }
-
-    private static TolvaRequest Copy(TolvaRequest r) =>
-        new() { url = r.url, data = r.data, tryCount = r.tryCount, lastTryTS = r.lastTryTS, userId = r.userId, requestType = r.requestType };
 
     // A long backlog would put megabytes into one log line at every focus loss; its head says enough.
     private static string ForLog(byte[] json, int count) =>
