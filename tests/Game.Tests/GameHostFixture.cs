@@ -11,6 +11,7 @@ public sealed class GameHostFixture : IDisposable
 {
     private readonly bool _ownsFolder;
 
+    /// <param name="step">The fixed frame step, in seconds.</param>
     /// <param name="dataFolder">An existing folder to run in, as a restarted game would; the caller removes it.</param>
     public GameHostFixture(float step = 0.1f, string? dataFolder = null)
     {
