@@ -56,7 +56,7 @@ public sealed class QueueDurabilityTests : IDisposable
     }
 
     [Fact]
-    public void Records_of_a_game_killed_mid_run_are_in_its_queue_file()
+    public async Task Records_of_a_game_killed_mid_run_are_in_its_queue_file()
     {
         if (!OperatingSystem.IsLinux())
             return;
@@ -76,10 +76,10 @@ public sealed class QueueDurabilityTests : IDisposable
         // runs its clock far faster than real time, so its seconds between writes pass at once.
         var guard = Stopwatch.StartNew();
         while (!SavedEventTypes().Contains("json_convert_error") && !game.HasExited && guard.Elapsed < TimeSpan.FromSeconds(60))
-            Thread.Sleep(20); // waiting on the other process; there is no game clock here to step
+            await Task.Delay(20);
         Assert.False(game.HasExited, "the game ended before it was killed");
         game.Kill(entireProcessTree: true);
-        game.WaitForExit();
+        await game.WaitForExitAsync();
 
         Assert.Contains("json_convert_error", SavedEventTypes());
     }
