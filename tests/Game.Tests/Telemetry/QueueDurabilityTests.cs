@@ -56,6 +56,40 @@ public sealed class QueueDurabilityTests : IDisposable
     }
 
     [Fact]
+    public void A_write_while_the_game_is_away_keeps_what_the_focus_loss_saved_and_coming_back_doubles_nothing()
+    {
+        using var run = new TelemetryHost(dataFolder: _folder, withClient: true);
+        Assert.True(run.StepUntil(() => Tolva.isInit));
+        var interval = (int)Math.Ceiling(RequestQueueSystem.CheckpointSeconds / run.Host.Options.FixedStep);
+        Tolva.SendCustomEvent("before_leaving", "1");
+        run.Host.SetFocus(false);
+
+        Tolva.SendCustomEvent("while_away", "2");
+        StepAndAwaitWrite(run, interval + 1);
+        Assert.Equal(["before_leaving", "while_away"], SavedEventTypes());
+
+        run.Host.SetFocus(true);
+        var pending = RequestQueueSystem.failedRequestQueue.Concat(RequestQueueSystem.requestQueue)
+            .Where(r => r.requestType == RequestType.EVENT)
+            .Select(r => (string)JsonNode.Parse(r.data!)!["type"]!);
+        Assert.Equal(["before_leaving", "while_away"], pending.Order());
+    }
+
+    [Fact]
+    public void A_write_asked_for_later_is_never_replaced_by_an_earlier_one_still_under_way()
+    {
+        using var run = new TelemetryHost(dataFolder: _folder);
+        var writer = new QueueFileWriter(run.Host.World.Files);
+        var backlog = Enumerable.Range(0, 5000).Select(i => new RequestCopy(new TolvaRequest { data = new string('x', 500) + i, userId = "u" })).ToArray();
+
+        writer.WriteInBackground(backlog);
+        writer.WriteNow("{\"queue\":[]}"u8.ToArray());
+
+        Assert.True(SpinWait.SpinUntil(() => !writer.Writing, TimeSpan.FromSeconds(10)));
+        Assert.Equal("{\"queue\":[]}", File.ReadAllText(QueuePath));
+    }
+
+    [Fact]
     public async Task Records_of_a_game_killed_mid_run_are_in_its_queue_file()
     {
         if (!OperatingSystem.IsLinux())
