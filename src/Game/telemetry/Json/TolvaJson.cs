@@ -21,10 +21,6 @@ public static class TolvaJson
     public static string Serialize<T>(T record) where T : class =>
         JsonSerializer.Serialize(record, Info(record.GetType()));
 
-    /// <summary>The JSON of <paramref name="record"/> as UTF-8, as it goes to a file, without making it text first.</summary>
-    public static byte[] SerializeToUtf8<T>(T record) where T : class =>
-        JsonSerializer.SerializeToUtf8Bytes(record, Info(record.GetType()));
-
     public static bool TryDeserialize<T>(string? text, [NotNullWhen(true)] out T? record, out string error) where T : class
     {
         record = null;

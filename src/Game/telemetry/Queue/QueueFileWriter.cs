@@ -1,5 +1,4 @@
 using Platform.Storage;
-using TolvaSDK.DataModels;
 
 namespace TolvaSDK;
 
@@ -34,11 +33,7 @@ internal sealed class QueueFileWriter(DataFiles files)
     {
         var ticket = ++_asked;
         _backgroundFailed = false;
-        _background = Task.Run(() =>
-        {
-            var queue = new QueueData { queue = Array.ConvertAll(copy, c => c.ToRequest()).ToList() };
-            _backgroundFailed = !Land(ticket, TolvaJson.SerializeToUtf8(queue));
-        });
+        _background = Task.Run(() => _backgroundFailed = !Land(ticket, QueueJsonWriter.Write(Array.ConvertAll(copy, c => c.ToRequest()))));
     }
 
     private bool Land(long ticket, byte[] utf8)

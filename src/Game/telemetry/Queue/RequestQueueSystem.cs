@@ -103,7 +103,7 @@ public static class RequestQueueSystem
             saved.Add(request);
         // Posts still in the controller's hands would be lost if the app ended before their answer.
         saved.AddRange(TolvaAndroidPlugin.TakeUnanswered());
-        var json = TolvaJson.SerializeToUtf8(new QueueData { queue = saved });
+        var json = QueueJsonWriter.Write(saved);
         Debug.Log("QUEUE -> " + ForLog(json, saved.Count));
         Written(Writer.WriteNow(json));
         failedRequestQueue = [];
@@ -153,7 +153,7 @@ public static class RequestQueueSystem
             S.changed = true;
         // This may be the last thing the app does before it ends, so it cannot wait for a checkpoint.
         if (S.savedOnly is { } saved && saved.RemoveAll(r => r.data is { } data && delivered.Contains(data)) > 0 && CanPersist)
-            Written(Writer.WriteNow(TolvaJson.SerializeToUtf8(new QueueData { queue = Pending() })));
+            Written(Writer.WriteNow(QueueJsonWriter.Write(Pending())));
     }
 
     /// <summary>A checkpoint is being written in the background.</summary>
