@@ -13,6 +13,7 @@ public static class BenchmarkCatalog
         new UiFrameBenchmark(),
         new ParticleFrameBenchmark(),
         new WindowFrameBenchmark(),
+        new WindowFloorBenchmark(),
         new TelemetryEventBenchmark(),
         new TelemetryQueueFileBenchmark(),
         new TelemetryCheckpointBenchmark(),

@@ -82,6 +82,9 @@ public sealed class World
 
     internal DurableFileWriter FileWriter { get; } = new();
 
+    /// <summary>The run's own copies of game state that has class-wide names.</summary>
+    internal RunStateSlots RunStates { get; } = new();
+
     /// <summary>The names of the 32 layers; the scenes name the game's own.</summary>
     public LayerNames LayerNames { get; }
 

@@ -10,7 +10,7 @@ public sealed class QueueDurabilityTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("mintfloor-durable-").FullName;
 
-    public void Dispose() => TelemetryHost.DeleteFolder(_folder);
+    public void Dispose() => TempFolder.Delete(_folder);
 
     private string QueuePath => Path.Combine(_folder, RequestQueueSystem.QUEUE_DATA_FILE);
 

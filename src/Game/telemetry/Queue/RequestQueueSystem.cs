@@ -22,22 +22,22 @@ public static class RequestQueueSystem
     /// <summary>Real seconds, at least, between two writes of a changed queue during the run.</summary>
     public const double CheckpointSeconds = 5;
 
-    private static State S => RunState<State>.Current;
+    private static State Run => RunState<State>.Current;
 
-    public static Queue<TolvaRequest> requestQueue => S.requestQueue;
+    public static Queue<TolvaRequest> requestQueue => Run.requestQueue;
 
     public static List<TolvaRequest> failedRequestQueue
     {
-        get => S.failedRequestQueue;
-        set => S.failedRequestQueue = value;
+        get => Run.failedRequestQueue;
+        set => Run.failedRequestQueue = value;
     }
 
-    public static bool processQueues { get => S.processQueues; set => S.processQueues = value; }
+    public static bool processQueues { get => Run.processQueues; set => Run.processQueues = value; }
 
     public static void AddToQueue(TolvaRequest request)
     {
         requestQueue.Enqueue(request);
-        S.changed = true;
+        Run.changed = true;
         Debug.Log(request.requestType.ToString());
     }
 
@@ -55,7 +55,7 @@ public static class RequestQueueSystem
         var client = Tolva.Instance;
         while (client is not null && requestQueue.TryDequeue(out var request))
         {
-            S.changed = true;
+            Run.changed = true;
             client.StartCoroutine(TolvaNetwork.Post(request));
             if (!force)
                 break;
@@ -82,12 +82,12 @@ public static class RequestQueueSystem
             return false;
         }
         failedRequestQueue.Add(request);
-        S.changed = true;
+        Run.changed = true;
         return true;
     }
 
     /// <summary>A request left the queue's hands (it was delivered), so the saved copy is out of date.</summary>
-    internal static void MarkChanged() => S.changed = true;
+    internal static void MarkChanged() => Run.changed = true;
 
     /// <summary>
     /// Writes everything pending and empties the lists; the file then answers for those requests.
@@ -117,8 +117,8 @@ public static class RequestQueueSystem
     public static void CheckpointQueues()
     {
         var writer = Writer;
-        if ((!S.changed && !writer.BackgroundFailed) || writer.Writing || !CanPersist
-            || Time.realtimeSinceStartupAsDouble - S.lastWrite < CheckpointSeconds)
+        if ((!Run.changed && !writer.BackgroundFailed) || writer.Writing || !CanPersist
+            || Time.realtimeSinceStartupAsDouble - Run.lastWrite < CheckpointSeconds)
             return;
         Written(true);
         writer.WriteInBackground(CopyPending());
@@ -132,7 +132,7 @@ public static class RequestQueueSystem
     public static void RebuildQueue()
     {
         var reloaded = SavedOnly;
-        S.savedOnly = [];
+        Run.savedOnly = [];
         foreach (var request in reloaded)
         {
             request.url = TolvaRequest.GetRequestUrl(request.requestType);
@@ -150,9 +150,9 @@ public static class RequestQueueSystem
     public static void ForgetSaved(IReadOnlyCollection<string> delivered)
     {
         if (failedRequestQueue.RemoveAll(r => r.data is { } data && delivered.Contains(data)) > 0)
-            S.changed = true;
+            Run.changed = true;
         // This may be the last thing the app does before it ends, so it cannot wait for a checkpoint.
-        if (S.savedOnly is { } saved && saved.RemoveAll(r => r.data is { } data && delivered.Contains(data)) > 0 && CanPersist)
+        if (Run.savedOnly is { } saved && saved.RemoveAll(r => r.data is { } data && delivered.Contains(data)) > 0 && CanPersist)
             Written(Writer.WriteNow(QueueJsonWriter.Write(Pending())));
     }
 
@@ -163,10 +163,10 @@ public static class RequestQueueSystem
     // grow the file by a record or two every run, forever. The records stay queued in memory for this run.
     private static bool CanPersist => !string.IsNullOrEmpty(TolvaBase.AppID) && !string.IsNullOrEmpty(TolvaBase.ServiceOrigin);
 
-    private static QueueFileWriter Writer => S.writer ??= new QueueFileWriter(World.Current.Files);
+    private static QueueFileWriter Writer => Run.writer ??= new QueueFileWriter(World.Current.Files);
 
     // What the file holds that the lists do not: read from the previous run's file when first needed.
-    private static List<TolvaRequest> SavedOnly => S.savedOnly ??= QueueFile.Read(QUEUE_DATA_FILE) ?? [];
+    private static List<TolvaRequest> SavedOnly => Run.savedOnly ??= QueueFile.Read(QUEUE_DATA_FILE) ?? [];
 
     // Everything that would be lost if the app ended now, in the order a save writes it (as does CopyPending).
     private static List<TolvaRequest> Pending() =>
@@ -194,8 +194,8 @@ public static class RequestQueueSystem
     // A write that failed leaves the queue changed, so the next checkpoint tries again.
     private static void Written(bool landed)
     {
-        S.changed = !landed;
-        S.lastWrite = Time.realtimeSinceStartupAsDouble;
+        Run.changed = !landed;
+        Run.lastWrite = Time.realtimeSinceStartupAsDouble;
     }
 
     // A long backlog would put megabytes into one log line at every focus loss; its head says enough.
