@@ -31,12 +31,22 @@ public sealed class QueueDurabilityTests : IDisposable
         }
     }
 
+    // A started client whose service is down, so its records stay queued.
+    private TelemetryHost StartClient()
+    {
+        var run = new TelemetryHost(dataFolder: _folder, withClient: true);
+        Assert.True(run.StepUntil(() => Tolva.isInit));
+        return run;
+    }
+
+    private static int FramesBetweenWrites(TelemetryHost run) =>
+        (int)Math.Ceiling(RequestQueueSystem.CheckpointSeconds / run.Host.Options.FixedStep);
+
     [Fact]
     public void A_changed_queue_is_written_during_the_run_at_most_every_few_seconds_and_an_unchanged_one_not_at_all()
     {
-        using var run = new TelemetryHost(dataFolder: _folder, withClient: true);
-        Assert.True(run.StepUntil(() => Tolva.isInit));
-        var interval = (int)Math.Ceiling(RequestQueueSystem.CheckpointSeconds / run.Host.Options.FixedStep);
+        using var run = StartClient();
+        var interval = FramesBetweenWrites(run);
 
         Tolva.SendCustomEvent("first", "1");
         var waited = 0;
@@ -58,9 +68,8 @@ public sealed class QueueDurabilityTests : IDisposable
     [Fact]
     public void A_write_while_the_game_is_away_keeps_what_the_focus_loss_saved_and_coming_back_doubles_nothing()
     {
-        using var run = new TelemetryHost(dataFolder: _folder, withClient: true);
-        Assert.True(run.StepUntil(() => Tolva.isInit));
-        var interval = (int)Math.Ceiling(RequestQueueSystem.CheckpointSeconds / run.Host.Options.FixedStep);
+        using var run = StartClient();
+        var interval = FramesBetweenWrites(run);
         Tolva.SendCustomEvent("before_leaving", "1");
         run.Host.SetFocus(false);
 
