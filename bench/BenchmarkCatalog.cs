@@ -17,6 +17,7 @@ public static class BenchmarkCatalog
         new WindowFloorBenchmark(),
         new TelemetryEventBenchmark(),
         new TelemetryQueueFileBenchmark(),
+        new TelemetryCheckpointBenchmark(),
         new FloorFrameBenchmark(),
     };
 }

@@ -57,7 +57,7 @@ public sealed class DataFiles
     /// <summary>Replaces the file with <paramref name="text"/>; false (with a log line) when that failed.</summary>
     public bool Write(string name, string text) => Write(name, Utf8.GetBytes(text));
 
-    /// <summary>Replaces the file with <paramref name="bytes"/> as they are; false (with a log line) when that failed.</summary>
+    /// <summary>Replaces the file with <paramref name="bytes"/> as they are; false (with a log line) when that failed. Safe from any thread, one writer per file at a time.</summary>
     public bool Write(string name, ReadOnlySpan<byte> bytes)
     {
         if (!TryResolve(name, "write", out var path))
