@@ -182,4 +182,24 @@ public sealed class BootTests
 
         Assert.Equal(1, StoredKeys.CurrentLevel);
     }
+
+    [Theory]
+    [InlineData("GameScene")]
+    [InlineData("LevelSelectScene")]
+    public void A_scene_opened_from_the_command_line_skips_the_splash_but_not_the_app_long_objects(string scene)
+    {
+        using var fixture = new GameHostFixture();
+        File.WriteAllText(Path.Combine(fixture.DataFolder, "remote-config.json"), """{ "speed_multiplier": "1.5" }""");
+
+        Assert.True(MintFloor.Program.Boot(fixture.Host, new MintFloor.LaunchOptions { Scene = scene }));
+        fixture.Host.Step(0.1f);
+
+        Assert.Equal(scene, Platform.Scenes.SceneManager.GetActiveScene().name);
+        Assert.Null(fixture.Host.World.FindObjectOfType<SplashLoadingScreen>());
+        Assert.NotNull(Singleton<GameManager>.Instance);
+        Assert.NotNull(Singleton<UserJourneyReporter>.Instance);
+        Assert.NotNull(Tolva.Instance);
+        Assert.True(MarlinUI.isSDKReady);
+        Assert.Equal(scene == GameScene.Name ? 1.5f : null, Singleton<RemoteConfigManager>.Instance?.speedData.multiplier);
+    }
 }
