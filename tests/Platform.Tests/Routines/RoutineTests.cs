@@ -40,7 +40,7 @@ public class RoutineTests
         var starter = new GameObject("starter").AddComponent<Objects.Recorder>();
         starter.OnUpdate = self =>
         {
-            self.StartCoroutine(Steps(log, null));
+            self.StartCoroutine(Steps(log, [null]));
             self.OnUpdate = null;
         };
 
