@@ -16,5 +16,6 @@ public static class BenchmarkCatalog
         new TelemetryEventBenchmark(),
         new TelemetryQueueFileBenchmark(),
         new FloorFrameBenchmark(),
+        new BootStartBenchmark(),
     };
 }
