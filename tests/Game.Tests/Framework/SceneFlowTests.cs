@@ -8,7 +8,6 @@ using MintFloor.Scenes.Screens;
 using Platform.Logging;
 using Platform.Objects;
 using Platform.Scenes;
-using Platform.Storage;
 using Platform.UI;
 
 namespace Game.Tests.Framework;
