@@ -1,7 +1,5 @@
-using MintFloor.Scenes;
 using Platform.Objects;
 using Platform.Scenes;
-using Platform.Storage;
 
 namespace MintFloor.Bench;
 
@@ -12,33 +10,20 @@ namespace MintFloor.Bench;
 /// </summary>
 public sealed class FloorFrameBenchmark : IBenchmark
 {
-    private const float Dt = 1f / 60f;
-
     public string Name => "floor-frame";
     public string Description => "16 level-10 printers, speed 20, taps x5; budget 200 us, 0 bytes a frame, flat objects over an hour";
 
     public bool Run()
     {
         using var host = BenchHost.Create();
-        SceneCatalog.RegisterAll(host.Scenes);
-        host.Step(Dt);
-        for (var i = 0; i < 16; i++)
-        {
-            StoredSettings.SetInt($"GridCell(Clone)_{i}_isUnlocked", 1);
-            StoredSettings.SetInt($"GridCell(Clone)_{i}_isEmpty", 0);
-            StoredSettings.SetInt($"GridCell(Clone)_{i}_moneyRollType", (int)MoneyRollType.Level10);
-        }
-        StoredSettings.SetInt("UpgradeIndex_Speed", 20);
-        host.LoadScene(GameScene.Name);
-        host.Step(Dt);
-        RemoteConfigManager.IdleDecreaseRate = 0f;
-        Singleton<TimeManager>.Instance!.decrementMultiplier = 5f;
+        var printers = BusiestFloor.Load(host);
+        Console.WriteLine($"{Name}: {printers} printers on the floor");
 
-        var frame = FrameMeter.Measure(() => host.Step(Dt));
+        var frame = FrameMeter.Measure(() => host.Step(BusiestFloor.Dt));
         var ok = FrameMeter.Report(Name, frame, 200);
 
         var before = LiveObjects();
-        host.RunFor(3600f, Dt);
+        host.RunFor(3600f, BusiestFloor.Dt);
         var after = LiveObjects();
         var flat = after <= before;
         Console.WriteLine($"{Name}: live objects {before} before and {after} after one simulated hour -> {(flat ? "FLAT" : "GROWING")}");

@@ -1,6 +1,4 @@
-using System.Collections;
-using Platform.Objects;
-using Platform.Routines;
+using MintFloor.TestSupport.Workloads;
 
 namespace MintFloor.Bench;
 
@@ -13,36 +11,7 @@ public sealed class PlatformFrameBenchmark : IBenchmark
     public bool Run()
     {
         using var host = BenchHost.Create();
-        host.Scenes.Register("Bench", () =>
-        {
-            for (var i = 0; i < 2000; i++)
-            {
-                var go = new GameObject("spinner" + i);
-                go.AddComponent<Spinner>();
-                if (i < 200)
-                    go.AddComponent<Waiter>();
-            }
-        });
-        host.LoadScene("Bench");
-        var result = FrameMeter.Measure(() => host.Step(1f / 60f));
-        return FrameMeter.Report(Name, result, 300);
-    }
-
-    private sealed class Spinner : Behaviour
-    {
-        protected override void Update() => transform.localPosition += new System.Numerics.Vector3(0f, 0f, 0.001f);
-    }
-
-    private sealed class Waiter : Behaviour
-    {
-        private static readonly WaitForSeconds Wait = new(0.25f);
-
-        protected override void Start() => StartCoroutine(Loop());
-
-        private IEnumerator Loop()
-        {
-            while (true)
-                yield return Wait;
-        }
+        var workload = new BehaviourCrowd(host);
+        return FrameMeter.Report(Name, FrameMeter.Measure(workload.Frame), 300);
     }
 }

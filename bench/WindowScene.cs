@@ -8,8 +8,8 @@ using Platform.UI;
 namespace MintFloor.Bench;
 
 /// <summary>
-/// What both sides of the window benchmark draw: a 25×20 grid of cubes seen from above and a
-/// 10×10 grid of labels. Our side also runs a tween on 300 of the cubes.
+/// The window benchmark's scene: a 25×20 grid of cubes seen from above and a
+/// 10×10 grid of labels, 300 of the cubes bobbing on tweens.
 /// </summary>
 public static class WindowScene
 {

@@ -1,7 +1,6 @@
 using MarlinSDK;
 using MintFloor.Scenes;
 using Platform.Objects;
-using Platform.Storage;
 
 namespace Game.Tests;
 
@@ -44,21 +43,12 @@ public sealed class FloorScene : IDisposable
         Clock.OnTimerActivated += count;
         try
         {
-            for (var guard = 0; seen < ticks && guard < 10000; guard++)
-                Host.Step(0.1f);
+            Host.StepUntil(() => seen >= ticks, $"{ticks} more clock ticks", maxFrames: 10000);
         }
         finally
         {
             Clock.OnTimerActivated -= count;
         }
-    }
-
-    /// <summary>Stores a roll of <paramref name="level"/> in the cell of linear index <paramref name="index"/>, opening the cell.</summary>
-    public static void SeedRoll(int index, int level)
-    {
-        StoredSettings.SetInt($"GridCell(Clone)_{index}_isUnlocked", 1);
-        StoredSettings.SetInt($"GridCell(Clone)_{index}_isEmpty", 0);
-        StoredSettings.SetInt($"GridCell(Clone)_{index}_moneyRollType", level);
     }
 
     public void Dispose() => _fixture.Dispose();

@@ -2,35 +2,28 @@ using MarlinSDK;
 using Platform.Hosting;
 using Platform.Logging;
 
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
 namespace Game.Tests;
 
-/// <summary>A quiet headless host in a temporary data folder; class-wide game state is reset around it, since the game keeps some.</summary>
+/// <summary>A quiet headless host in a temporary data folder.</summary>
 public sealed class GameHostFixture : IDisposable
 {
-    private readonly bool _ownsFolder;
+    private readonly HostFixture _host;
 
+    /// <param name="step">The fixed frame step, in seconds.</param>
     /// <param name="dataFolder">An existing folder to run in, as a restarted game would; the caller removes it.</param>
     public GameHostFixture(float step = 0.1f, string? dataFolder = null)
     {
-        MarlinCore.Shutdown();
-        MarlinCore.ConfigPathOverride = null;
-        RemoteConfigManager.RestoreDefaults();
-        _ownsFolder = dataFolder is null;
-        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("mintfloor-game-test-").FullName;
-        Host = GameHost.CreateHeadless(new HostOptions { DataFolder = DataFolder, FixedStep = step, RandomSeed = 1, LogToConsole = false });
-        Host.World.Log.MessageReceived += (text, _, kind) => Logs.Add((kind, text));
+        _host = new HostFixture(step, dataFolder: dataFolder);
         Host.Step(step);
     }
 
-    public List<(LogType Kind, string Text)> Logs { get; } = [];
+    public List<(LogType Kind, string Text)> Logs => _host.Log.Messages;
 
-    public IEnumerable<string> LogsOf(LogType kind) => Logs.Where(m => m.Kind == kind).Select(m => m.Text);
+    public IEnumerable<string> LogsOf(LogType kind) => _host.Log.Of(kind);
 
-    public GameHost Host { get; }
+    public GameHost Host => _host.Host;
 
-    public string DataFolder { get; }
+    public string DataFolder => _host.DataFolder;
 
     /// <summary>Installs a remote configuration of <paramref name="json"/> and raises the loaded notification.</summary>
     public void LoadRemote(string json)
@@ -41,10 +34,6 @@ public sealed class GameHostFixture : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
-        MarlinCore.Shutdown();
-        RemoteConfigManager.RestoreDefaults();
-        if (_ownsFolder)
-            try { Directory.Delete(DataFolder, true); } catch (IOException) { }
+        _host.Dispose();
     }
 }

@@ -2,13 +2,8 @@ using System.Net;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
-using Microsoft.AspNetCore.Http;
-using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Logging;
 
 namespace MintFloor.Collector;
 
@@ -17,11 +12,15 @@ public sealed class CollectorServer : IAsyncDisposable
 {
     private const int MaxBodyBytes = 1 << 20;
     private readonly WebApplication _app;
-    private readonly List<string> _handshakes = [];
+    private readonly HandshakeLog _handshakes = new();
+    private readonly ILogger _log;
+    private readonly int _refreshSeconds;
 
-    private CollectorServer(WebApplication app, CollectorSettings settings, RecordStore records)
+    private CollectorServer(WebApplication app, CollectorSettings settings, RecordStore records, int refreshSeconds)
     {
         _app = app;
+        _log = app.Logger;
+        _refreshSeconds = refreshSeconds;
         Settings = settings;
         Records = records;
     }
@@ -35,17 +34,11 @@ public sealed class CollectorServer : IAsyncDisposable
     /// <summary>The origin clients are given, such as http://127.0.0.1:5080.</summary>
     public string Origin => $"http://127.0.0.1:{Port}";
 
-    /// <summary>Init and open handshakes accepted so far, by path and status, in order.</summary>
-    public IReadOnlyList<string> Handshakes
-    {
-        get
-        {
-            lock (_handshakes)
-                return [.. _handshakes];
-        }
-    }
+    /// <summary>Init and open handshakes answered so far, as "path status", in order.</summary>
+    public IReadOnlyList<string> Handshakes => [.. _handshakes.Snapshot().Select(h => h.ToString())];
 
-    public static async Task<CollectorServer> StartAsync(CollectorOptions options, CollectorSettings settings, bool quiet = false)
+    /// <summary>Starts listening; <paramref name="records"/> stays the caller's to dispose. Quiet leaves out every log line (tests).</summary>
+    public static async Task<CollectorServer> StartAsync(CollectorOptions options, CollectorSettings settings, RecordStore records, bool quiet = false)
     {
         var builder = WebApplication.CreateSlimBuilder();
         builder.WebHost.ConfigureKestrel(k =>
@@ -55,8 +48,23 @@ public sealed class CollectorServer : IAsyncDisposable
         });
         if (quiet)
             builder.Logging.ClearProviders();
+        else
+        {
+            builder.Logging.AddSimpleConsole(console =>
+            {
+                console.SingleLine = true;
+                console.TimestampFormat = "HH:mm:ss ";
+            });
+        }
+        if (!options.Verbose)
+        {
+            // The web server's line per request drowns what a tester watches for; its warnings stay.
+            // A failed start is reported once, by the program, without the host's stack trace.
+            builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
+            builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
+        }
         var app = builder.Build();
-        var server = new CollectorServer(app, settings, new RecordStore(options.RecordsFile));
+        var server = new CollectorServer(app, settings, records, options.RefreshSeconds);
         server.Map();
         await app.StartAsync().ConfigureAwait(false);
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
@@ -78,7 +86,8 @@ public sealed class CollectorServer : IAsyncDisposable
         _app.MapPost("/v2/open/init", (Delegate)Init);
         _app.MapPost("/v2/open", (Delegate)Open);
         _app.MapPost("/v2/data/{kind}", Data);
-        _app.MapGet("/", () => Results.Content(RecordsPage.Render(Records, Handshakes), "text/html; charset=utf-8"));
+        _app.MapGet("/", Page);
+        _app.MapGet("/records", RecordsJson);
     }
 
     private async Task<IResult> Init(HttpContext context)
@@ -93,7 +102,7 @@ public sealed class CollectorServer : IAsyncDisposable
             "oversized" => new InitResponder.Answer(202, new string(' ', 2 * MaxBodyBytes), "huge"),
             _ => InitResponder.Respond(Settings, text, context.Request.Headers["x-previous-response-hash"].FirstOrDefault()),
         };
-        Note($"/v2/open/init {answer.Status}");
+        Note("/v2/open/init", answer.Status);
         if (answer.ResponseHash is not null)
             context.Response.Headers["response-hash"] = answer.ResponseHash;
         if (answer.Status == 205)
@@ -110,7 +119,7 @@ public sealed class CollectorServer : IAsyncDisposable
         var body = await ReadBody(context.Request).ConfigureAwait(false);
         if (!IsSigned(context.Request, body))
             return Refuse("/v2/open");
-        Note("/v2/open 200");
+        Note("/v2/open", 200);
         return Results.Ok();
     }
 
@@ -119,21 +128,50 @@ public sealed class CollectorServer : IAsyncDisposable
         var body = await ReadBody(context.Request).ConfigureAwait(false);
         if (!HasAppId(context.Request))
             return Results.StatusCode(401);
-        JsonNode? json;
+        if (RecordKind.Find(kind) is null)
+            return Results.NotFound($"no record kind '{kind}'; the kinds are {RecordKind.Names}");
+        if (ParseObject(body) is not { } json)
+            return Results.BadRequest("the body is not a JSON object");
+        if (Settings.DataStatus != 200)
+            return Results.StatusCode(Settings.DataStatus);
+        if (!Records.TryAdd(new CollectedRecord(kind, DateTimeOffset.UtcNow, json), out var problem))
+        {
+            // The client keeps a record it was not told was taken, and sends it again later.
+            _log.LogError("{Problem}; answered 503", problem);
+            return Results.StatusCode(503);
+        }
+        return Results.Ok();
+    }
+
+    private IResult Page(HttpRequest request)
+    {
+        var query = request.Query;
+        var filter = RecordFilter.Parse(query["kind"], query["user"], query["limit"], out var problem);
+        var html = filter is null
+            ? RecordsPage.RenderProblem(problem)
+            : RecordsPage.Render(Records, _handshakes, filter, DateTimeOffset.UtcNow, _refreshSeconds);
+        return Results.Content(html, "text/html; charset=utf-8", Encoding.UTF8, filter is null ? 400 : 200);
+    }
+
+    private IResult RecordsJson(HttpRequest request)
+    {
+        var query = request.Query;
+        if (RecordFilter.Parse(query["kind"], query["user"], query["limit"], out var problem) is not { } filter)
+            return Results.Content(new JsonObject { ["error"] = problem }.ToJsonString(CollectorJson.Options), "application/json", Encoding.UTF8, 400);
+        var records = new JsonArray([.. Records.Newest(filter).Select(r => (JsonNode)r.ToJson())]);
+        return Results.Content(records.ToJsonString(CollectorJson.Options), "application/json", Encoding.UTF8);
+    }
+
+    private static JsonObject? ParseObject(byte[] body)
+    {
         try
         {
-            json = JsonNode.Parse(body);
+            return JsonNode.Parse(body) as JsonObject;
         }
         catch (JsonException)
         {
-            json = null;
+            return null;
         }
-        if (json is null)
-            return Results.BadRequest("the body is not JSON");
-        if (Settings.DataStatus != 200)
-            return Results.StatusCode(Settings.DataStatus);
-        Records.Add(new CollectedRecord(kind, DateTimeOffset.UtcNow, json));
-        return Results.Ok();
     }
 
     private bool HasAppId(HttpRequest request) =>
@@ -144,15 +182,11 @@ public sealed class CollectorServer : IAsyncDisposable
 
     private IResult Refuse(string path)
     {
-        Note($"{path} 401");
+        Note(path, 401);
         return Results.StatusCode(401);
     }
 
-    private void Note(string line)
-    {
-        lock (_handshakes)
-            _handshakes.Add(line);
-    }
+    private void Note(string path, int status) => _handshakes.Add(new Handshake(DateTimeOffset.UtcNow, path, status));
 
     private static async Task<byte[]> ReadBody(HttpRequest request)
     {

@@ -1,14 +1,14 @@
 using System.Numerics;
 using KT.Ferro.Utilities;
 using MintFloor.Scenes.Floor;
+using MintFloor.Scenes.Ui;
 using Platform.Cameras;
 using Platform.Objects;
 using Platform.Rendering;
-using Platform.UI;
 
 namespace MintFloor.Scenes;
 
-/// <summary>The factory floor: the grid of cells and printers, the clock, the pools, the belt and the income rate.</summary>
+/// <summary>The factory floor: the grid of cells and printers, the clock, the pools, the belt, the income rate and the screen's panels.</summary>
 internal static class GameScene
 {
     public const string Name = "GameScene";
@@ -41,6 +41,7 @@ internal static class GameScene
         grid._gridCell = RollTemplates.Cell(roll);
         gridObject.AddComponent<MoneyRollSpawner>()._moneyRoll = roll;
         RowBuilder.Build(gridObject.transform);
+        GameUi.Build();
     }
 
     private static void BuildCameraAndLight()
@@ -91,7 +92,11 @@ internal static class GameScene
         var particles = new GameObject("ParticlePooler").AddComponent<ParticlePooler>();
         particles.Pools.Add(new ParticlePooler.Pool { Tag = "Confetti", SourceTemplate = EffectTemplates.Confetti(), Size = 6, AutoDeactivate = true });
 
+        // The money display adds its icon ring here when it starts.
+        _ = new GameObject("ObjectPooler").AddComponent<ObjectPooler>();
+
         var api = new GameObject("ObjectPoolerAPI").AddComponent<ObjectPoolerAPI>();
+        api.poolObjects.Add(new ObjectPoolerAPI.PoolClass { tag = Floating.PoolTag, sourceTemplate = FloatingTemplate.Create(), softCap = 4, hardCap = 12 });
         for (var level = 0; level < catalogue.moneyRollData.Length; level++)
         {
             api.poolObjects.Add(new ObjectPoolerAPI.PoolClass

@@ -26,12 +26,19 @@ public sealed class Material
         _colors = new(source._colors);
         _floats = new(source._floats);
         _textures = new(source._textures);
+        Reveal = source.Reveal;
         Transparent = source.Transparent;
         Unlit = source.Unlit;
         DoubleSided = source.DoubleSided;
     }
 
     public string name { get; set; }
+
+    /// <summary>How the renderer reads "_Proportion" as the shown fraction; by default it is the fraction.</summary>
+    public RevealRange Reveal { get; set; } = RevealRange.Fraction;
+
+    /// <summary>The shown fraction of the object (0 to 1) that "_Proportion" stands for.</summary>
+    public float ShownFraction => Reveal.ShownFraction(GetFloat(ShaderProperties.Proportion));
 
     /// <summary>Drawn after the opaque objects, blended by alpha, without writing depth (decals, shadows, glass).</summary>
     public bool Transparent { get; set; }

@@ -8,7 +8,7 @@ public static class ShaderProperties
     public const string BaseMap = "_BaseMap";
     public const string Texture2D = "_Texture2D";
 
-    /// <summary>How much of the object shows along its local z: 0 none, 1 all; the front (+z) end appears first.</summary>
+    /// <summary>How much of the object shows along its local z, the front (+z) end first: 0 none, 1 all, unless the material's <see cref="Material.Reveal"/> says another scale.</summary>
     public const string Proportion = "_Proportion";
 
     /// <summary>A 0..1 progress value. A UI material that has it is drawn as a flash: a ring growing to the quad's edge and fading out as it goes from 0 to 1.</summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using MintFloor.Scenes.Floor;
 using Platform.Cameras;
-using Platform.Objects;
 using Platform.UI;
 
 namespace Game.Tests.Floor;
@@ -12,7 +11,7 @@ public sealed class FloorLookTests
     private static FloorScene FullFloor() => new(() =>
     {
         for (var i = 0; i < 16; i++)
-            FloorScene.SeedRoll(i, (i * 7) % 10);
+            FloorSave.Roll(i, (i * 7) % 10);
     });
 
     private static void Resize(FloorScene scene, int width, int height)

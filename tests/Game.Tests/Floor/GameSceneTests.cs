@@ -10,7 +10,7 @@ public sealed class GameSceneTests
         using var scene = new FloorScene(() =>
         {
             for (var i = 0; i < 16; i++)
-                FloorScene.SeedRoll(i, i % 10);
+                FloorSave.Roll(i, i % 10);
         });
 
         scene.Host.RunFor(60f, 1f / 30f);

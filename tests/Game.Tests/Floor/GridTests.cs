@@ -40,6 +40,24 @@ public sealed class GridTests
         Assert.Empty(scene.Rolls.MoneyRolls);
     }
 
+    [Theory]
+    [InlineData("""{ "slotUnlock_value-array": "-100" }""", "$10 ")]
+    [InlineData("""{ "slotUnlock_value-array": "7", "slotUnlock_multiplier": "-1.05" }""", "$7 ")]
+    public void A_remote_price_below_zero_never_reaches_the_row_card(string remote, string firstPrice)
+    {
+        using var scene = new FloorScene(() => File.WriteAllText(Path.Combine(Platform.Hosting.Application.persistentDataPath, "remote-config.json"), remote));
+        var row = scene.Grid.gridRows[2];
+
+        Assert.Equal(firstPrice, row.priceLabel!.text);
+        for (var cell = 0; cell < 3; cell++)
+        {
+            row.UnlockCell();
+            scene.Host.Step(0.1f);
+            Assert.True(row.CurrentCellPrice >= 0f);
+            Assert.DoesNotContain("-", row.priceLabel.text);
+        }
+    }
+
     [Fact]
     public void Buying_goes_column_by_column_then_opens_the_row_behind_at_the_next_price()
     {
@@ -123,8 +141,8 @@ public sealed class GridTests
     {
         using var scene = new FloorScene(() =>
         {
-            FloorScene.SeedRoll(13, 4);
-            FloorScene.SeedRoll(0, 9);
+            FloorSave.Roll(13, 4);
+            FloorSave.Roll(0, 9);
             StoredSettings.SetInt("GridCell(Clone)_1_isEmpty", 0);
         });
 
@@ -144,7 +162,7 @@ public sealed class GridTests
     [InlineData(42)]
     public void A_stored_level_outside_the_catalogue_leaves_the_cell_empty_and_is_reported_once(int level)
     {
-        using var scene = new FloorScene(() => FloorScene.SeedRoll(13, level));
+        using var scene = new FloorScene(() => FloorSave.Roll(13, level));
         scene.StepTicks(3);
 
         Assert.True(scene.Cell(1, 3).IsEmpty);
@@ -167,7 +185,7 @@ public sealed class GridTests
         using var scene = new FloorScene(() =>
         {
             foreach (var (column, row, level) in IndicationFloor)
-                FloorScene.SeedRoll(row * 4 + column, level);
+                FloorSave.Roll(row * 4 + column, level);
         });
         var player = new Platform.Objects.GameObject("Player");
         player.AddComponent<Player>();
@@ -217,7 +235,7 @@ public sealed class GridTests
         using var scene = new FloorScene(() =>
         {
             for (var i = 12; i < 16; i++)
-                FloorScene.SeedRoll(i, 0);
+                FloorSave.Roll(i, 0);
             StoredSettings.SetInt("GridCell(Clone)_10_isUnlocked", 1);
             StoredSettings.SetInt("GridCell(Clone)_11_isUnlocked", 1);
         });

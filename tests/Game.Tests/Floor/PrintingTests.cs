@@ -1,23 +1,9 @@
-using System.Collections;
-using Platform.Objects;
-using Platform.Storage;
+using MintFloor.Scenes.Floor;
 
 namespace Game.Tests.Floor;
 
 public sealed class PrintingTests
 {
-    private sealed class RoutineHost : Behaviour;
-
-    private static void RunToEnd(FloorScene scene, IEnumerator routine, int maxFrames = 600)
-    {
-        var done = false;
-        IEnumerator Wrapped() { yield return routine; done = true; }
-        new GameObject("Input").AddComponent<RoutineHost>().StartCoroutine(Wrapped());
-        for (var i = 0; i < maxFrames && !done; i++)
-            scene.Host.Step(0.1f);
-        Assert.True(done);
-    }
-
     [Theory]
     [InlineData(12, 0, "MoneyPaper0", 1, 1f)]
     [InlineData(15, 9, "MoneyPaper9", 512, 1f)]
@@ -25,7 +11,7 @@ public sealed class PrintingTests
     [InlineData(0, 6, "MoneyPaper6", 64, 0.85f)]
     public void Each_tick_prints_a_bill_of_the_level_from_its_pool_narrower_in_back_rows(int cellIndex, int level, string tag, int value, float width)
     {
-        using var scene = new FloorScene(() => FloorScene.SeedRoll(cellIndex, level));
+        using var scene = new FloorScene(() => FloorSave.Roll(cellIndex, level));
         var roll = scene.Rolls.MoneyRolls.Single();
 
         scene.StepTicks(2);
@@ -41,7 +27,7 @@ public sealed class PrintingTests
     [Fact]
     public void The_strip_advances_one_bill_spacing_per_period_with_bills_half_a_length_apart()
     {
-        using var scene = new FloorScene(() => FloorScene.SeedRoll(13, 0));
+        using var scene = new FloorScene(() => FloorSave.Roll(13, 0));
         var roll = scene.Roll(1, 3);
 
         scene.StepTicks(3);
@@ -57,7 +43,7 @@ public sealed class PrintingTests
     [Fact]
     public void A_full_lane_stops_printing_and_the_strip_and_shows_its_alert_until_it_frees()
     {
-        using var scene = new FloorScene(() => FloorScene.SeedRoll(14, 0));
+        using var scene = new FloorScene(() => FloorSave.Roll(14, 0));
         var roll = scene.Roll(2, 3);
         var lane = Singleton<MoneyStackManager>.Instance!.Stacks[2];
         scene.StepTicks(2);
@@ -82,14 +68,14 @@ public sealed class PrintingTests
     [Fact]
     public void Rolling_back_pulls_the_strip_in_and_returns_its_bills_to_their_pool()
     {
-        using var scene = new FloorScene(() => FloorScene.SeedRoll(12, 2));
+        using var scene = new FloorScene(() => FloorSave.Roll(12, 2));
         var roll = scene.Roll(0, 3);
         scene.StepTicks(4);
         var bills = roll.paperQueue.ToArray();
         var pool = Singleton<ObjectPoolerAPI>.Instance!;
 
         var rollBack = roll.CloseAllPapers();
-        RunToEnd(scene, rollBack);
+        scene.Host.RunToEnd(rollBack);
 
         Assert.Empty(roll.paperQueue);
         Assert.All(bills, b => Assert.False(b.gameObject.activeSelf));
@@ -105,7 +91,7 @@ public sealed class PrintingTests
     [Fact]
     public void Rolling_back_an_empty_strip_ends_at_once_and_a_second_roll_back_does_nothing()
     {
-        using var scene = new FloorScene(() => FloorScene.SeedRoll(12, 0));
+        using var scene = new FloorScene(() => FloorSave.Roll(12, 0));
         var roll = scene.Roll(0, 3);
 
         var empty = roll.CloseAllPapers();
@@ -124,7 +110,7 @@ public sealed class PrintingTests
     [Fact]
     public void A_spawner_started_twice_still_prints_once_a_tick()
     {
-        using var scene = new FloorScene(() => FloorScene.SeedRoll(12, 0));
+        using var scene = new FloorScene(() => FloorSave.Roll(12, 0));
         var roll = scene.Roll(0, 3);
         roll.MoneyPaperSpawner!.StartSpawningMoney();
         roll.MoneyPaperSpawner.StartSpawningMoney();
@@ -137,7 +123,7 @@ public sealed class PrintingTests
     [Fact]
     public void Blacking_out_darkens_the_model_and_every_bill_now_and_later_and_restoring_undoes_it()
     {
-        using var scene = new FloorScene(() => FloorScene.SeedRoll(12, 4));
+        using var scene = new FloorScene(() => FloorSave.Roll(12, 4));
         var roll = scene.Roll(0, 3);
         scene.StepTicks(2);
         var model = roll.MoneyRollModel!;
@@ -159,22 +145,44 @@ public sealed class PrintingTests
         Assert.NotEqual(Platform.Rendering.Color.white, model.originalColor);
     }
 
+    /// <summary>What a bill writes is (roll z - bill z + s) * 1.01 / (s + s) - 1.51; its surface shows none of it where it is printed and all a bill length on.</summary>
     [Theory]
-    [InlineData(-0.3f, 0f)]
-    [InlineData(0f, 0.33f)]
-    [InlineData(0.3f, 0.66f)]
-    [InlineData(0.6f, 1f)]
-    [InlineData(2f, 1f)]
-    public void Bills_show_more_of_themselves_as_they_leave_the_roll(float aheadOfRoll, float shown)
+    [InlineData(-0.3f, -0.7525f, 0f)]
+    [InlineData(0f, -1.005f, 0.33f)]
+    [InlineData(0.3f, -1.2575f, 0.66f)]
+    [InlineData(0.6f, -1.51f, 1f)]
+    [InlineData(2f, -2.6883f, 1f)]
+    public void Bills_write_how_far_they_left_the_roll_and_show_more_of_themselves_the_further(float aheadOfRoll, float written, float shown)
     {
-        var reveal = MoneyPaper.RevealValue(0f, aheadOfRoll, 0.6f);
-        Assert.Equal(shown, MoneyPaper.ShownFraction(reveal), 1);
+        Assert.Equal(written, MoneyPaper.RevealValue(0f, aheadOfRoll, 0.6f), 4);
+        Assert.Equal(shown, BillTemplates.Reveal.ShownFraction(written), 1);
+    }
+
+    [Fact]
+    public void Every_bill_on_a_strip_writes_the_reveal_value_of_where_it_stands_and_a_fresh_one_starts_hidden()
+    {
+        using var scene = new FloorScene(() => FloorSave.Roll(12, 0));
+        var roll = scene.Roll(0, 3);
+        scene.StepTicks(3);
+        scene.Host.Step(0.1f);
+
+        var s = scene.Rolls.MoneySize;
+        var rollZ = roll.transform.position.Z;
+        Assert.Equal(3, roll.paperQueue.Count);
+        Assert.All(roll.paperQueue, p =>
+            Assert.Equal((rollZ - p.transform.position.Z + s) * 1.01f / (s + s) - 1.51f, p.mat!.GetFloat("_Proportion"), 4));
+        Assert.All(roll.paperQueue, p => Assert.Equal(BillTemplates.Reveal, p.mat!.Reveal));
+
+        var fresh = roll.paperQueue.Last();
+        fresh.gameObject.SetActive(false);
+        fresh.gameObject.SetActive(true);
+        Assert.Equal(0f, fresh.mat!.ShownFraction);
     }
 
     [Fact]
     public void Two_level_one_rolls_at_the_base_period_show_1_7_per_second_and_the_rate_follows_taps()
     {
-        using var scene = new FloorScene(() => { FloorScene.SeedRoll(12, 0); FloorScene.SeedRoll(13, 0); });
+        using var scene = new FloorScene(() => { FloorSave.Roll(12, 0); FloorSave.Roll(13, 0); });
         var label = Singleton<IncomeDisplay>.Instance!.incomeLabel!;
         scene.Host.RunFor(1f, 0.1f);
         Assert.Equal("1.7/s", label.text);
@@ -188,7 +196,7 @@ public sealed class PrintingTests
     [Fact]
     public void Rotating_parts_stand_until_the_first_tick_then_turn_and_stop_on_a_full_lane()
     {
-        using var scene = new FloorScene(() => FloorScene.SeedRoll(12, 0));
+        using var scene = new FloorScene(() => FloorSave.Roll(12, 0));
         var part = scene.Roll(0, 3).GetComponentInChildren<Rotation>()!;
         var still = part.transform.localRotation;
         scene.Host.RunFor(0.5f, 0.1f);
@@ -207,12 +215,7 @@ public sealed class PrintingTests
     [Fact]
     public void Cut_bills_go_back_to_their_pool_so_a_long_run_keeps_the_object_count_flat()
     {
-        using var scene = new FloorScene(() =>
-        {
-            for (var i = 0; i < 16; i++)
-                FloorScene.SeedRoll(i, 9);
-            StoredSettings.SetInt("UpgradeIndex_Speed", 20);
-        });
+        using var scene = new FloorScene(FloorSave.Busiest);
         var pool = Singleton<ObjectPoolerAPI>.Instance!;
         scene.Host.RunFor(60f, 0.1f);
         var made = pool.Count("MoneyPaper9").All;

@@ -1,6 +1,5 @@
 using System.Collections;
 using KT.Ferro.Utilities;
-using Platform.Objects;
 using Platform.Routines;
 using Platform.Timing;
 using Timer = KT.Ferro.Utilities.Timer;
@@ -13,8 +12,6 @@ public sealed class TimerTests : IDisposable
     private readonly List<string> _calls = [];
 
     public void Dispose() => _fixture.Dispose();
-
-    private sealed class RoutineHost : Behaviour;
 
     private string Now => Time.time.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
 
@@ -128,23 +125,23 @@ public sealed class TimerTests : IDisposable
     [Fact]
     public void Six_waits_in_flight_grow_the_scaled_stack_to_six()
     {
-        var host = new GameObject("Waiter").AddComponent<RoutineHost>();
-        var before = BetterWaitForSeconds.ScaledPoolCount;
+        var host = RoutineHost.Create("Waiter");
+        Assert.Equal(BetterWaitForSeconds.POOL_INITIAL_SIZE, BetterWaitForSeconds.ScaledPoolCount);
         IEnumerator Waiting() { yield return BetterWaitForSeconds.Wait(0.5f); _calls.Add("done"); }
-        for (var i = 0; i < before + 1; i++)
+        for (var i = 0; i < 6; i++)
             host.StartCoroutine(Waiting());
         Assert.Equal(0, BetterWaitForSeconds.ScaledPoolCount);
 
         _fixture.Host.RunFor(1f, 0.25f);
 
-        Assert.Equal(before + 1, _calls.Count);
-        Assert.Equal(before + 1, BetterWaitForSeconds.ScaledPoolCount);
+        Assert.Equal(6, _calls.Count);
+        Assert.Equal(6, BetterWaitForSeconds.ScaledPoolCount);
     }
 
     [Fact]
     public void A_scaled_wait_stands_while_time_is_stopped_and_a_real_time_wait_does_not()
     {
-        var host = new GameObject("Waiter").AddComponent<RoutineHost>();
+        var host = RoutineHost.Create("Waiter");
         IEnumerator Waiting(IYieldInstruction wait, string name) { yield return wait; _calls.Add(name); }
         host.StartCoroutine(Waiting(BetterWaitForSeconds.Wait(0.5f), "scaled"));
         host.StartCoroutine(Waiting(BetterWaitForSeconds.WaitRealtime(0.5f), "real"));
@@ -165,7 +162,7 @@ public sealed class TimerTests : IDisposable
     [Fact]
     public void Wait_until_with_timeout_ends_on_the_predicate_or_once_the_time_is_past()
     {
-        var host = new GameObject("Waiter").AddComponent<RoutineHost>();
+        var host = RoutineHost.Create("Waiter");
         var flag = false;
         IEnumerator Waiting(Func<bool> predicate, string name) { yield return new WaitUntilWithTimeout(predicate, 1f); _calls.Add(name + " " + Now); }
         var start = Time.time;
@@ -184,7 +181,7 @@ public sealed class TimerTests : IDisposable
     [Fact]
     public void InvokeAction_calls_after_its_delay_and_the_timestamp_is_wall_clock_milliseconds()
     {
-        var host = new GameObject("Caller").AddComponent<RoutineHost>();
+        var host = RoutineHost.Create("Caller");
         host.StartCoroutine(Helper.InvokeAction(() => _calls.Add(Now), 0.5f));
         var start = Time.time;
         _fixture.Host.RunFor(1f, 0.25f);

@@ -126,7 +126,7 @@ public sealed class ClientLifecycleTests : IDisposable
             Assert.False(File.Exists(Path.Combine(folder, RequestQueueSystem.QUEUE_DATA_FILE)));
             Assert.DoesNotContain(_run.Logs, l => l.Text.StartsWith("QUEUE -> "));
         }
-        TelemetryHost.DeleteFolder(folder);
+        TempFolder.Delete(folder);
     }
 
     [Fact]
@@ -141,7 +141,7 @@ public sealed class ClientLifecycleTests : IDisposable
         var later = new EventData().CreateEventData();
 
         Assert.Equal((1L, 4L), (later.session_num, later.order));
-        TelemetryHost.DeleteFolder(folder);
+        TempFolder.Delete(folder);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ public sealed class CollectorRun : IDisposable
     public CollectorRun(int port = 0)
     {
         Settings = new CollectorSettings { AppId = TelemetryHost.AppId, AppSecret = TelemetryHost.AppSecret, CountryCode = "NL" };
-        Server = CollectorServer.StartAsync(new CollectorOptions { Port = port, RecordsFile = null }, Settings, quiet: true).GetAwaiter().GetResult();
+        Server = CollectorServer.StartAsync(new CollectorOptions { Port = port, RecordsFile = null }, Settings, RecordStore.InMemory(), quiet: true).GetAwaiter().GetResult();
     }
 
     public CollectorServer Server { get; }

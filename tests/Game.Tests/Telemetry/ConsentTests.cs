@@ -87,10 +87,8 @@ public sealed class ConsentTests : IDisposable
         var corners = new System.Numerics.Vector3[4];
         RectTransform.For(target).GetWorldCorners(corners);
         var centre = (corners[0] + corners[2]) / 2;
-        _run.Host.PointerDown(centre.X, centre.Y);
-        _run.Step();
-        _run.Host.PointerUp(centre.X, centre.Y);
-        _run.Step();
+        _run.Host.Press(centre.X, centre.Y);
+        _run.Host.Release(centre.X, centre.Y);
     }
 
     [Theory]

@@ -6,7 +6,7 @@ public sealed class SettingsSourceTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("mintfloor-settings-").FullName;
 
-    public void Dispose() => TelemetryHost.DeleteFolder(_folder);
+    public void Dispose() => TempFolder.Delete(_folder);
 
     private static Func<string, string?> Env(params (string Name, string Value)[] values) =>
         name => values.FirstOrDefault(v => v.Name == name).Value;

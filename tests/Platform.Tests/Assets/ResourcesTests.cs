@@ -32,10 +32,9 @@ public class ResourcesTests : IDisposable
     [InlineData("GameConfigs", "is a String, not a GameSettings")]
     public void An_unknown_name_or_another_type_gives_null_and_an_error(string name, string expected)
     {
-        var log = new LogCapture(_fixture.Host.World.Log);
         _fixture.Host.World.Assets.Register("GameConfigs", "a text asset");
 
         Assert.Null(Resources.Load<GameSettings>(name));
-        Assert.Contains(expected, Assert.Single(log.Of(LogType.Error)));
+        Assert.Contains(expected, Assert.Single(_fixture.Log.Of(LogType.Error)));
     }
 }

@@ -1,26 +1,22 @@
 using System.Globalization;
 using Platform.Device;
-using Platform.Hosting;
 using Platform.Logging;
 
 namespace Platform.Tests.Device;
 
 public class DeviceFactsTests
 {
-    private static GameHost OpenHost(TempFolder folder, DeviceOptions? device = null) =>
-        GameHost.CreateHeadless(new HostOptions { DataFolder = folder.Path, LogToConsole = false, Device = device ?? new DeviceOptions() });
-
     [Fact]
     public void The_device_id_is_made_once_per_install_and_kept()
     {
         using var folder = new TempFolder();
         using var other = new TempFolder();
         string first;
-        using (OpenHost(folder))
+        using (new HostFixture(dataFolder: folder.Path))
             first = DeviceInfo.deviceUniqueIdentifier;
-        using (OpenHost(folder))
+        using (new HostFixture(dataFolder: folder.Path))
             Assert.Equal(first, DeviceInfo.deviceUniqueIdentifier);
-        using (OpenHost(other))
+        using (new HostFixture(dataFolder: other.Path))
             Assert.NotEqual(first, DeviceInfo.deviceUniqueIdentifier);
 
         Assert.Matches("^[0-9a-f]{32}$", first);
@@ -32,18 +28,16 @@ public class DeviceFactsTests
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.File(DeviceFacts.IdFileName), "../not an id");
-        using var host = OpenHost(folder);
-        var log = new LogCapture(host.World.Log);
+        using var f = new HostFixture(dataFolder: folder.Path);
 
         Assert.Matches("^[0-9a-f]{32}$", DeviceInfo.deviceUniqueIdentifier);
-        Assert.Contains(DeviceFacts.IdFileName, Assert.Single(log.Of(LogType.Warning)));
+        Assert.Contains(DeviceFacts.IdFileName, Assert.Single(f.Log.Of(LogType.Warning)));
     }
 
     [Fact]
     public void Host_options_fix_the_facts_tests_depend_on()
     {
-        using var folder = new TempFolder();
-        using var host = OpenHost(folder, new DeviceOptions
+        using var f = new HostFixture(device: new DeviceOptions
         {
             AppIdentifier = "com.example.floor",
             AppVersion = "2.3.4",
@@ -66,8 +60,7 @@ public class DeviceFactsTests
     [Fact]
     public void Unfixed_facts_come_from_the_machine()
     {
-        using var folder = new TempFolder();
-        using var host = OpenHost(folder);
+        using var f = new HostFixture();
 
         Assert.False(string.IsNullOrWhiteSpace(DeviceInfo.deviceModel));
         Assert.False(string.IsNullOrWhiteSpace(DeviceInfo.operatingSystem));
@@ -116,14 +109,12 @@ public class DeviceFactsTests
     [InlineData("", false)]
     public void Only_http_and_https_links_are_opened(string url, bool opened)
     {
-        using var folder = new TempFolder();
         var seen = new List<string>();
-        using var host = OpenHost(folder, new DeviceOptions { UrlOpener = seen.Add });
-        var log = new LogCapture(host.World.Log);
+        using var f = new HostFixture(device: new DeviceOptions { UrlOpener = seen.Add });
 
         AppInfo.OpenURL(url);
 
         Assert.Equal(opened ? 1 : 0, seen.Count);
-        Assert.Equal(opened ? 0 : 1, log.Of(LogType.Warning).Count());
+        Assert.Equal(opened ? 0 : 1, f.Log.Of(LogType.Warning).Count());
     }
 }

@@ -6,11 +6,9 @@ namespace Platform.Tests.Messaging;
 public class MessageBusTests : IDisposable
 {
     private readonly HostFixture _fixture = new();
-    private readonly LogCapture _log;
 
     public MessageBusTests()
     {
-        _log = new LogCapture(_fixture.Host.World.Log);
         _fixture.Host.Step(0.1f);
     }
 
@@ -66,7 +64,7 @@ public class MessageBusTests : IDisposable
         Assert.Empty(hidden.Calls);
         Assert.Equal(["success {\"ok\":true}", "alert", "inherited "], visible.Calls);
         Assert.Equal(1, bystander.Alerts);
-        Assert.DoesNotContain(_log.Messages, m => m.Kind != LogType.Log);
+        Assert.DoesNotContain(_fixture.Log.Messages, m => m.Kind != LogType.Log);
     }
 
     [Fact]
@@ -94,7 +92,7 @@ public class MessageBusTests : IDisposable
         Bus.SendMessage(objectName, method, "x");
         _fixture.Host.Step(0.1f);
 
-        Assert.Contains(expected, Assert.Single(_log.Of(LogType.Warning)));
+        Assert.Contains(expected, Assert.Single(_fixture.Log.Of(LogType.Warning)));
     }
 
     [Fact]
@@ -107,7 +105,7 @@ public class MessageBusTests : IDisposable
         Bus.SendMessage("Tolva", "Boom", "x");
         _fixture.Host.Step(0.1f);
 
-        Assert.Contains("bad callback", Assert.Single(_log.Of(LogType.Exception)));
+        Assert.Contains("bad callback", Assert.Single(_fixture.Log.Of(LogType.Exception)));
         Assert.Equal(100, bystander.Alerts);
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Platform.Objects;
 using Platform.Particles;
 using Platform.Rendering;
-using Platform.Tests.UI;
 using Platform.UI;
 
 namespace Platform.Tests.Objects;

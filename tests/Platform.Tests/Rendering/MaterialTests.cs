@@ -28,12 +28,29 @@ public class MaterialTests
         Assert.Same(t, m.mainTexture);
     }
 
+    /// <summary>A falling scale (nothing at -0.75, all at -1.51) as well as the plain fraction; a copy keeps the scale.</summary>
+    [Theory]
+    [InlineData(0f, 1f, 0.25f, 0.25f)]
+    [InlineData(0f, 1f, 3f, 1f)]
+    [InlineData(-0.75f, -1.51f, 0f, 0f)]
+    [InlineData(-0.75f, -1.51f, -1.13f, 0.5f)]
+    [InlineData(-0.75f, -1.51f, -2f, 1f)]
+    [InlineData(0.5f, 0.5f, 0.4f, 0f)]
+    public void The_shown_fraction_reads_proportion_on_the_materials_reveal_scale(float hidden, float whole, float proportion, float shown)
+    {
+        var m = new Material { Reveal = new RevealRange(hidden, whole) };
+        m.SetFloat(ShaderProperties.Proportion, proportion);
+        Assert.Equal(shown, m.ShownFraction, 4);
+        Assert.Equal(shown, new Material(m).ShownFraction, 4);
+    }
+
     [Fact]
     public void Defaults_show_everything_in_white_and_unset_names_read_neutral()
     {
         var m = new Material();
         Assert.Equal(Color.white, m.color);
         Assert.Equal(1f, m.GetFloat(ShaderProperties.Proportion));
+        Assert.Equal(1f, m.ShownFraction);
         Assert.True(m.HasProperty("_Proportion"));
         Assert.False(m.HasProperty("_R"));
         Assert.True(m.HasProperty("_Texture2D"));

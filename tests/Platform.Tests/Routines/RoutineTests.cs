@@ -7,8 +7,6 @@ namespace Platform.Tests.Routines;
 
 public class RoutineTests
 {
-    private static RoutineHost NewHost() => new GameObject("routines").AddComponent<RoutineHost>();
-
     private static IEnumerator Steps(List<string> log, params object?[] yields)
     {
         for (var i = 0; i < yields.Length; i++)
@@ -24,7 +22,7 @@ public class RoutineTests
     {
         using var f = new HostFixture();
         var log = new List<string>();
-        NewHost().StartCoroutine(Steps(log, null, null));
+        RoutineHost.Create().StartCoroutine(Steps(log, null, null));
         Assert.Equal(new[] { "step0@0" }, log);
         f.Host.Step(0.1f);
         f.Host.Step(0.1f);
@@ -69,7 +67,7 @@ public class RoutineTests
     {
         using var f = new HostFixture();
         var log = new List<string>();
-        NewHost().StartCoroutine(Outer(log));
+        RoutineHost.Create().StartCoroutine(Outer(log));
         f.Host.Step(0.1f);
         Assert.Equal(new[] { "outer-start", "inner-start", "inner-end@1", "outer-after@1" }, log);
     }
@@ -78,7 +76,7 @@ public class RoutineTests
     public void Yielding_a_started_routine_waits_for_it_to_finish()
     {
         using var f = new HostFixture();
-        var host = NewHost();
+        var host = RoutineHost.Create();
         var log = new List<string>();
         var child = host.StartCoroutine(Steps(log, new WaitForSeconds(0.3f)));
         var done = false;
@@ -104,7 +102,7 @@ public class RoutineTests
     {
         using var f = new HostFixture();
         Time.timeScale = timeScale;
-        var host = NewHost();
+        var host = RoutineHost.Create();
         var scaled = host.StartCoroutine(Steps(new List<string>(), new WaitForSeconds(1f)));
         var real = host.StartCoroutine(Steps(new List<string>(), new WaitForSecondsRealtime(1f)));
         f.Host.RunFor(1.05f, 0.05f);
@@ -117,7 +115,7 @@ public class RoutineTests
     {
         using var f = new HostFixture();
         var wait = new WaitForSeconds(0.5f);
-        var host = NewHost();
+        var host = RoutineHost.Create();
         var first = host.StartCoroutine(Steps(new List<string>(), wait));
         f.Host.RunFor(0.3f, 0.1f);
         var second = host.StartCoroutine(Steps(new List<string>(), wait));
@@ -133,7 +131,7 @@ public class RoutineTests
     {
         using var f = new HostFixture();
         var flag = false;
-        var host = NewHost();
+        var host = RoutineHost.Create();
         var until = host.StartCoroutine(Steps(new List<string>(), new WaitUntil(() => flag)));
         var whileOn = host.StartCoroutine(Steps(new List<string>(), new WaitWhile(() => !flag)));
         f.Host.RunFor(0.5f, 0.1f);
@@ -154,7 +152,7 @@ public class RoutineTests
     public void A_routine_stops_for_good(StopBy how)
     {
         using var f = new HostFixture();
-        var host = NewHost();
+        var host = RoutineHost.Create();
         var log = new List<string>();
         var routine = Steps(log, null, null, null);
         var co = host.StartCoroutine(routine);
@@ -178,7 +176,7 @@ public class RoutineTests
     public void Disabling_only_the_behaviour_keeps_its_routines_running()
     {
         using var f = new HostFixture();
-        var host = NewHost();
+        var host = RoutineHost.Create();
         var co = host.StartCoroutine(Steps(new List<string>(), null, null));
         host.enabled = false;
         f.Host.RunFor(0.3f, 0.1f);
@@ -189,7 +187,7 @@ public class RoutineTests
     public void A_routine_cannot_start_on_an_inactive_object()
     {
         using var f = new HostFixture();
-        var host = NewHost();
+        var host = RoutineHost.Create();
         host.gameObject.SetActive(false);
         var log = new List<string>();
         var co = host.StartCoroutine(Steps(log, (object?)null));
@@ -207,7 +205,7 @@ public class RoutineTests
     public void A_custom_yield_object_is_polled_once_a_frame()
     {
         using var f = new HostFixture();
-        var co = NewHost().StartCoroutine(Steps(new List<string>(), new Countdown(3)));
+        var co = RoutineHost.Create().StartCoroutine(Steps(new List<string>(), new Countdown(3)));
         f.Host.RunFor(0.2f, 0.1f);
         Assert.False(co.IsDone);
         f.Host.Step(0.1f);
@@ -226,7 +224,7 @@ public class RoutineTests
         using var f = new HostFixture();
         var logged = new List<string>();
         f.Host.World.Log.MessageReceived += (t, _, _) => logged.Add(t);
-        var host = NewHost();
+        var host = RoutineHost.Create();
         var bad = host.StartCoroutine(Throws());
         var good = host.StartCoroutine(Steps(new List<string>(), null, null));
         f.Host.RunFor(0.3f, 0.1f);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform.Objects;
 using Platform.UI;
 
 namespace Platform.Tests.UI;
@@ -36,12 +35,9 @@ public class ButtonTests
         var log = new List<string>();
         UiBuilder.Button(UiBuilder.ScreenCanvas(), "buy", Vector2.Zero, new Vector2(200, 200), log);
 
-        f.Host.PointerDown(InX, InY);
-        f.Host.Step(0.1f);
-        f.Host.PointerMove(OutX, OutY);
-        f.Host.Step(0.1f);
-        f.Host.PointerUp(In2X, In2Y);
-        f.Host.Step(0.1f);
+        f.Host.Press(InX, InY);
+        f.Host.MoveTo(OutX, OutY);
+        f.Host.Release(In2X, In2Y);
 
         Assert.Single(log);
     }

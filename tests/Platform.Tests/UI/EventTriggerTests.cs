@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform.Objects;
 using Platform.UI;
 
 namespace Platform.Tests.UI;
@@ -24,14 +23,10 @@ public class EventTriggerTests
             trigger.triggers.Add(Entry(kind, log));
         trigger.triggers.Add(Entry(EventTriggerType.PointerDown, log, "second down"));
 
-        f.Host.PointerMove(270, 480);
-        f.Host.Step(0.1f);
-        f.Host.PointerDown(270, 480);
-        f.Host.Step(0.1f);
-        f.Host.PointerUp(270, 480);
-        f.Host.Step(0.1f);
-        f.Host.PointerMove(10, 10);
-        f.Host.Step(0.1f);
+        f.Host.MoveTo(270, 480);
+        f.Host.Press(270, 480);
+        f.Host.Release(270, 480);
+        f.Host.MoveTo(10, 10);
 
         Assert.Equal(["PointerEnter", "PointerDown", "second down", "PointerUp", "PointerClick", "PointerExit"], log);
     }

@@ -93,11 +93,16 @@ public class HitTestTests
     [InlineData(CanvasScaleMode.ScaleWithScreenSize, 0.5f, 1080, 960, 0.70710677f)]
     [InlineData(CanvasScaleMode.ScaleWithScreenSize, 3f, 1080, 960, 0.5f)]
     [InlineData(CanvasScaleMode.ConstantPixelSize, 0f, 540, 960, 2f)]
-    public void The_scaler_blends_width_and_height_ratios(CanvasScaleMode mode, float match, int width, int height, float expected)
+    [InlineData(CanvasScaleMode.ScaleWithScreenSize, 0f, 1280, 720, 0.375f, ScreenMatchMode.Expand)]
+    [InlineData(CanvasScaleMode.ScaleWithScreenSize, 1f, 400, 1920, 0.37037036f, ScreenMatchMode.Expand)]
+    [InlineData(CanvasScaleMode.ScaleWithScreenSize, 0f, 1280, 720, 1.1851852f, ScreenMatchMode.Shrink)]
+    public void The_scaler_blends_width_and_height_ratios(CanvasScaleMode mode, float match, int width, int height, float expected,
+        ScreenMatchMode matchMode = ScreenMatchMode.MatchWidthOrHeight)
     {
         using var f = new HostFixture();
         var scaler = new Platform.Objects.GameObject("scaler").AddComponent<CanvasScaler>();
         scaler.uiScaleMode = mode;
+        scaler.screenMatchMode = matchMode;
         scaler.matchWidthOrHeight = match;
         scaler.scaleFactor = 2f;
 

@@ -57,12 +57,12 @@ public class WorldCanvasTests
         var camera = MainCamera(new Vector3(0, 0, -10));
         var log = new List<string>();
         var button = PriceCard(log);
-        var screen = camera.WorldToScreenPoint(new Vector3(worldX, worldY, 0));
+        var world = new Vector3(worldX, worldY, 0);
 
-        f.Host.Tap(screen.X, screen.Y);
+        f.Host.TapWorld(world, camera);
 
         Assert.Equal(clicks, log.Count);
-        Assert.Equal(clicks == 1, RectTransformUtility.RectangleContainsScreenPoint(button.GetComponent<RectTransform>()!, new Vector2(screen.X, screen.Y)));
+        Assert.Equal(clicks == 1, RectTransformUtility.RectangleContainsScreenPoint(button.GetComponent<RectTransform>()!, PointerGestures.ScreenPointOf(world, camera)));
     }
 
     [Fact]

@@ -1,8 +1,5 @@
-using System.Diagnostics;
 using System.Net.Sockets;
 using System.Text;
-using Platform.Hosting;
-using Platform.Objects;
 using Platform.Web;
 
 namespace Platform.Tests.Web;
@@ -13,17 +10,11 @@ public class WebRequestTests : IDisposable
 
     public void Dispose() => _fixture.Dispose();
 
-    /// <summary>Steps frames until the request is done; the guard only keeps a broken build from hanging.</summary>
+    /// <summary>Steps frames until the request is done; the limit only keeps a broken build from hanging.</summary>
     private WebRequest Finish(WebRequest request)
     {
         var operation = request.SendWebRequest();
-        var guard = Stopwatch.StartNew();
-        while (!operation.isDone && guard.Elapsed < TimeSpan.FromSeconds(15))
-        {
-            _fixture.Host.Step(0.02f);
-            Thread.Sleep(2);
-        }
-        Assert.True(operation.isDone);
+        Assert.True(_fixture.Host.StepUntilAnswered(() => operation.isDone, TimeSpan.FromSeconds(15)), "the request was not answered");
         return request;
     }
 
@@ -83,15 +74,9 @@ public class WebRequestTests : IDisposable
     public void A_routine_that_yields_the_operation_resumes_once_the_answer_is_in()
     {
         using var server = new LoopbackServer((_, s) => LoopbackServer.Respond(s, 200, "pong"));
-        var runner = new GameObject("runner").AddComponent<Runner>();
         string? seen = null;
-        runner.StartCoroutine(Fetch());
-        var guard = Stopwatch.StartNew();
-        while (seen is null && guard.Elapsed < TimeSpan.FromSeconds(15))
-        {
-            _fixture.Host.Step(0.02f);
-            Thread.Sleep(2);
-        }
+        RoutineHost.Create().StartCoroutine(Fetch());
+        _fixture.Host.StepUntilAnswered(() => seen is not null, TimeSpan.FromSeconds(15));
         Assert.Equal("pong", seen);
 
         System.Collections.IEnumerator Fetch()
@@ -184,18 +169,13 @@ public class WebRequestTests : IDisposable
     public void A_header_with_a_line_break_is_refused_and_never_sent()
     {
         using var server = new LoopbackServer((_, s) => LoopbackServer.Respond(s, 200, ""));
-        var log = new LogCapture(_fixture.Host.World.Log);
         var request = WebRequest.Get(server.Url());
         request.SetRequestHeader("x-app-id", "a\r\nInjected: yes");
 
         Finish(request);
 
-        Assert.Single(log.Of(Platform.Logging.LogType.Error), m => m.StartsWith("Refused request header"));
+        Assert.Single(_fixture.Log.Of(Platform.Logging.LogType.Error), m => m.StartsWith("Refused request header"));
         Assert.False(Assert.Single(server.Received).Headers.ContainsKey("Injected"));
         Assert.Equal(WebRequestResult.Success, request.result);
-    }
-
-    private sealed class Runner : Behaviour
-    {
     }
 }

@@ -1,6 +1,5 @@
 using Platform.Objects;
 using Platform.Rendering;
-using Platform.Tweening;
 
 /// <summary>A printed bill: its value, the roll that printed it, and a look that reveals it as it leaves the roll and darkens when blacked out.</summary>
 public sealed class MoneyPaper : Behaviour
@@ -36,15 +35,12 @@ public sealed class MoneyPaper : Behaviour
     {
         if (Roll is null || mat is null || Singleton<MoneyRollManager>.Instance is not MoneyRollManager manager)
             return;
-        mat.SetFloat(Proportion, ShownFraction(RevealValue(Roll.transform.position.Z, transform.position.Z, manager.MoneySize)));
+        mat.SetFloat(Proportion, RevealValue(Roll.transform.position.Z, transform.position.Z, manager.MoneySize));
     }
 
-    /// <summary>How far the bill has left its roll: about -0.75 where it is printed, -1.51 one bill length further on.</summary>
+    /// <summary>How far the bill has left its roll: about -0.75 where it is printed, -1.51 one bill length further on (the bill's material reads this scale).</summary>
     public static float RevealValue(float rollZ, float paperZ, float moneySize) =>
         (rollZ - paperZ + moneySize) * 1.01f / (moneySize + moneySize) - 1.51f;
-
-    /// <summary>The renderer's "_Proportion" is the shown fraction of the bill, 0 to 1: the reveal value mapped onto that range.</summary>
-    public static float ShownFraction(float revealValue) => Math.Clamp(-(revealValue + 0.75f) / 0.76f, 0f, 1f);
 
     public void BlackOut() => mat?.SetTexture(Texture, grayscaleTexture);
 

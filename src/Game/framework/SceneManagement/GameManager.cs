@@ -5,7 +5,6 @@ using Platform.Logging;
 using Platform.Scenes;
 using Platform.Timing;
 using Platform.Tweening;
-using TolvaSDK;
 
 namespace KT.Ferro.SceneManagement;
 

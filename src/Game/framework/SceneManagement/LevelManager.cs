@@ -1,5 +1,5 @@
+using Platform.Hosting;
 using KT.Ferro.Analytics;
-using TolvaSDK;
 
 namespace KT.Ferro.SceneManagement;
 

@@ -7,6 +7,12 @@ namespace MintFloor.Scenes.Floor;
 /// <summary>The bill each level prints: a thin green slab with an edge in the level's colour, and its grey twin for blacking out.</summary>
 internal static class BillTemplates
 {
+    /// <summary>
+    /// The bill surface reads its reveal on the scale bills write: nothing shows at -0.75 (where a
+    /// bill is printed, half a bill behind its roll), all of it at -1.51 (a bill length ahead).
+    /// </summary>
+    public static readonly RevealRange Reveal = new(-0.75f, -1.51f);
+
     public static Prefab Create(int level)
     {
         var original = BillTexture(level, grey: false);
@@ -15,7 +21,9 @@ internal static class BillTemplates
         {
             var root = new GameObject("MoneyPaper" + level);
             var bill = Shapes.Part(PrimitiveType.Cube, "Bill", root.transform, new Vector3(0f, FloorLayout.BillLift, 0f), FloorLayout.BillSize, Color.white);
-            bill.GetComponent<MeshRenderer>()!.sharedMaterial!.mainTexture = original;
+            var material = bill.GetComponent<MeshRenderer>()!.sharedMaterial!;
+            material.mainTexture = original;
+            material.Reveal = Reveal;
             var paper = root.AddComponent<MoneyPaper>();
             paper.originalTexture = original;
             paper.grayscaleTexture = grey;

@@ -60,6 +60,11 @@ internal static class FloorLayout
 
     public const float IncomeFontSize = 44f;
 
+    /// <summary>A rising text's world size and its text size.</summary>
+    public static readonly Vector2 FloatingSize = new(3f, 0.8f);
+
+    public const float FloatingFontSize = 56f;
+
     /// <summary>The soft ellipse under a printer: its size on the slot and how dark its centre is.</summary>
     public static readonly Vector2 ShadowSize = new(1.2f, 1.02f);
 

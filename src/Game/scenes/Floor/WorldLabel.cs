@@ -14,7 +14,7 @@ internal static class WorldLabel
     /// <summary>Canvas units per world unit: text sizes below read as hundredths of a world unit.</summary>
     private const float UnitsPerWorldUnit = 100f;
 
-    public static Label Create(string name, Transform parent, Vector3 localPosition, Vector2 worldSize, float fontSize, Color color)
+    public static Label Create(string name, Transform? parent, Vector3 localPosition, Vector2 worldSize, float fontSize, Color color)
     {
         var card = new GameObject(name);
         card.transform.SetParent(parent, false);

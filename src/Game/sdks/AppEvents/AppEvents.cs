@@ -1,6 +1,6 @@
+using Platform.Hosting;
 using KT.Ferro;
 using Platform.Logging;
-using TolvaSDK;
 
 namespace AppEventsSDK;
 

@@ -17,10 +17,12 @@ internal sealed unsafe class FontSet : IDisposable
     private readonly Font[] _regular;
     private readonly Font[] _bold;
     private readonly int[] _codepoints;
+    private readonly FrameRecorder _recorder;
     private byte[] _utf8 = new byte[256];
 
-    public FontSet(string folder, Logger log)
+    public FontSet(string folder, Logger log, FrameRecorder recorder)
     {
+        _recorder = recorder;
         _codepoints = Codepoints();
         _regular = Load(Path.Combine(folder, "DejaVuSans.ttf"), log);
         _bold = Load(Path.Combine(folder, "DejaVuSans-Bold.ttf"), log);
@@ -29,9 +31,19 @@ internal sealed unsafe class FontSet : IDisposable
     /// <summary>Draws <paramref name="text"/> with its top-left corner at <paramref name="topLeft"/> (window pixels, y down).</summary>
     public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float size, Raylib_cs.Color color, bool bold = false)
     {
-        var font = Pick(bold, size);
-        fixed (byte* p = Encode(text))
-            Rl.DrawTextEx(font, (sbyte*)p, topLeft, size, Spacing(size), color);
+        var draw = new TextDraw(Pick(bold, size), Encode(text), topLeft, size, Spacing(size), color);
+        Paint(draw);
+        if (_recorder.IsRecording)
+            _recorder.Add(Paint, draw with { Utf8 = (byte[])draw.Utf8.Clone() });
+    }
+
+    /// <summary>One text as drawn: font atlas, zero-terminated UTF-8, top-left corner, size, spacing, colour.</summary>
+    internal readonly record struct TextDraw(Font Font, byte[] Utf8, Vector2 TopLeft, float Size, float Spacing, Raylib_cs.Color Color);
+
+    private static void Paint(TextDraw draw)
+    {
+        fixed (byte* p = draw.Utf8)
+            Rl.DrawTextEx(draw.Font, (sbyte*)p, draw.TopLeft, draw.Size, draw.Spacing, draw.Color);
     }
 
     /// <summary>Width and height in pixels of <paramref name="text"/> at <paramref name="size"/>.</summary>

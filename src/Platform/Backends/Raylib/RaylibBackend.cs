@@ -1,6 +1,5 @@
 using Platform.Hosting;
 using Platform.Input;
-using Platform.Logging;
 using Platform.UI;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
@@ -19,6 +18,8 @@ public sealed class RaylibBackend : IPlatformBackend
     private readonly WindowOptions _options;
     private readonly WindowInput _input = new();
     private readonly FpsOverlay _fps = new();
+    private readonly WindowTraceLog _trace;
+    private readonly FrameRecorder _recorder = new();
     private World? _world;
     private WorldPass? _worldPass;
     private GpuTextures? _textures;
@@ -31,7 +32,11 @@ public sealed class RaylibBackend : IPlatformBackend
     private bool _open;
     private bool? _screenshotWritten;
 
-    private RaylibBackend(WindowOptions options) => _options = options;
+    private RaylibBackend(WindowOptions options, WindowTraceLog trace)
+    {
+        _options = options;
+        _trace = trace;
+    }
 
     /// <summary>Opens the window; null (with <paramref name="error"/> set) when there is no display or the window cannot be made.</summary>
     public static RaylibBackend? TryOpen(WindowOptions options, out string? error)
@@ -42,27 +47,42 @@ public sealed class RaylibBackend : IPlatformBackend
             error = DisplayCheck.NoDisplayMessage;
             return null;
         }
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The display can still go away between the check and the window: then the library
+        // reports it and, instead of returning, goes on into GL calls without a context, which
+        // kills the process. Nothing of the run is open yet (the host and its files come after
+        // the window), so the process ends there the way a missing display ends it.
+        var trace = new WindowTraceLog(reason =>
+        {
+            Console.Error.WriteLine(WindowFailedMessage(reason));
+            Environment.Exit(1);
+        });
+        trace.Install();
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Rl.InitWindow(options.Width, options.Height, options.Title);
+        trace.Opened();
         if (!Rl.IsWindowReady())
         {
-            error = DisplayCheck.NoDisplayMessage;
+            error = WindowFailedMessage("the window library made no window");
             return null;
         }
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetTargetFPS(options.TargetFrameRate);
-        return new RaylibBackend(options) { _open = true };
+        return new RaylibBackend(options, trace) { _open = true };
     }
+
+    /// <summary>The one line a run prints when the display answered the check but the window could not be made.</summary>
+    public static string WindowFailedMessage(string reason) =>
+        $"The window could not be created ({reason}): run with --headless, or start a display server (e.g. xvfb-run)";
 
     public void Attach(World world)
     {
         _world = world;
+        _trace.Attach(world.Log);
         _textures = new GpuTextures(world.Log);
-        _worldPass = new WorldPass(world.Log, _textures);
-        _fonts = new FontSet(_options.FontFolder ?? Path.Combine(AppContext.BaseDirectory, "assets", "fonts"), world.Log);
+        _worldPass = new WorldPass(world.Log, _textures, _recorder);
+        _fonts = new FontSet(_options.FontFolder ?? Path.Combine(AppContext.BaseDirectory, "assets", "fonts"), world.Log, _recorder);
         _flash = new FlashShader(world.Log);
-        _ui = new WindowUiPainter(_fonts, _textures, _flash);
+        _ui = new WindowUiPainter(_fonts, _textures, _flash, _recorder);
         world.Ui.TextMetrics = _ui;
         UpdateScreenSize();
     }
@@ -129,19 +149,32 @@ public sealed class RaylibBackend : IPlatformBackend
         var width = Rl.GetScreenWidth();
         var height = Rl.GetScreenHeight();
         var view = CameraView.Resolve(world, width, height);
-        Rl.ClearBackground(WorldPass.ToRaylib(view.Background));
-        if (view.HasGradient)
-        {
-            // Drawn without depth, so the world pass covers it wherever something stands.
-            var (x, top, w, h) = view.WindowRect(height);
-            Rl.DrawRectangleGradientV(x, top, w, h, WorldPass.ToRaylib(view.BackgroundTop), WorldPass.ToRaylib(view.Background));
-        }
+        var background = Background.Of(view, height);
+        Background.Paint(background);
+        if (_recorder.IsRecording)
+            _recorder.Add(Background.Paint, background);
         _worldPass!.Draw(world, view, width, height);
         _ui!.Begin(height);
         UiRenderer.Paint(world, _ui, UiPass.WorldSpace);
         UiRenderer.Paint(world, _ui, UiPass.Screen);
         _ui.End();
         _fps.Draw(_fonts!);
+    }
+
+    /// <summary>
+    /// Draws the world as it stands once more and keeps that frame's drawing calls, for a plain loop
+    /// to issue again (see <see cref="FrameRecorder"/>); <paramref name="picture"/> is what it drew.
+    /// </summary>
+    internal Action[] RecordFrame(out Raylib_cs.Image picture)
+    {
+        Rl.BeginDrawing();
+        _recorder.Start();
+        Draw(_world!);
+        var steps = _recorder.Stop();
+        Rlgl.DrawRenderBatchActive();
+        picture = Rl.LoadImageFromScreen();
+        Rl.EndDrawing();
+        return steps;
     }
 
     /// <summary>Captures the frame being drawn, once a run.</summary>
@@ -181,5 +214,6 @@ public sealed class RaylibBackend : IPlatformBackend
         _fonts?.Dispose();
         _flash?.Dispose();
         Rl.CloseWindow();
+        _trace.Detach();
     }
 }

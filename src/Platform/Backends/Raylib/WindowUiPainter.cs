@@ -23,58 +23,75 @@ internal sealed class WindowUiPainter : IUiPainter
     private readonly FontSet _fonts;
     private readonly GpuTextures _textures;
     private readonly FlashShader _flash;
+    private readonly FrameRecorder _recorder;
     private float _height;
 
-    public WindowUiPainter(FontSet fonts, GpuTextures textures, FlashShader flash)
+    public WindowUiPainter(FontSet fonts, GpuTextures textures, FlashShader flash, FrameRecorder recorder)
     {
         _fonts = fonts;
         _textures = textures;
         _flash = flash;
+        _recorder = recorder;
     }
+
+    /// <summary>One quad as drawn: in UI pixels (y up) over a window this tall, with the flash's progress or NaN for a plain quad.</summary>
+    internal readonly record struct QuadDraw(UiQuad Quad, uint Texture, float WindowHeight, float Flash);
 
     /// <summary>Readies a pass over a window <paramref name="height"/> pixels tall; quads may come in either winding.</summary>
     public void Begin(int height)
     {
         _height = height;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
+        Begin();
+        if (_recorder.IsRecording)
+            _recorder.Add(Begin);
     }
 
     public void End()
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        if (_recorder.IsRecording)
+            _recorder.Add(End);
+    }
+
+    private static void Begin()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
     }
 
     public void DrawQuad(in UiQuad quad, PTexture? texture, PMaterial? material)
     {
-        if (material is not null && _flash.IsReady && material.HasProperty(ShaderProperties.R))
-        {
-            // The progress is one value per quad, so the flash is drawn on its own.
-            Rl.BeginShaderMode(_flash.Shader);
-            _flash.SetProgress(material.GetFloat(ShaderProperties.R));
-            EmitQuad(quad, texture);
-            Rl.EndShaderMode();
-            return;
-        }
-        EmitQuad(quad, texture);
+        // The flash's progress is one value per quad, so a flash is drawn on its own.
+        var flash = material is not null && _flash.IsReady && material.HasProperty(ShaderProperties.R) ? material.GetFloat(ShaderProperties.R) : float.NaN;
+        var draw = new QuadDraw(quad, _textures.Get(texture).Id, _height, flash);
+        Paint(draw);
+        if (_recorder.IsRecording)
+            _recorder.Add(Paint, draw);
     }
 
-    private void EmitQuad(in UiQuad quad, PTexture? texture)
+    private void Paint(QuadDraw draw)
     {
-        Rlgl.SetTexture(_textures.Get(texture).Id);
+        if (!float.IsNaN(draw.Flash))
+        {
+            Rl.BeginShaderMode(_flash.Shader);
+            _flash.SetProgress(draw.Flash);
+        }
+        Rlgl.SetTexture(draw.Texture);
         Rlgl.Begin(DrawMode.Quads);
         for (var i = 0; i < 4; i++)
         {
-            var c = WorldPass.ToRaylib(quad.Colour(i));
-            var uv = quad.Uv(i);
-            var v = quad.Vertex(i);
+            var c = WorldPass.ToRaylib(draw.Quad.Colour(i));
+            var uv = draw.Quad.Uv(i);
+            var v = draw.Quad.Vertex(i);
             Rlgl.Color4ub(c.R, c.G, c.B, c.A);
             Rlgl.TexCoord2f(uv.X, 1f - uv.Y);
-            Rlgl.Vertex2f(v.X, _height - v.Y);
+            Rlgl.Vertex2f(v.X, draw.WindowHeight - v.Y);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+        if (!float.IsNaN(draw.Flash))
+            Rl.EndShaderMode();
     }
 
     public void DrawText(in UiTextRun run)

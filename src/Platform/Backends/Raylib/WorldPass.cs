@@ -12,6 +12,8 @@ namespace Platform.Backends.Raylib;
 /// <summary>
 /// Draws the 3D world through the main camera: solid surfaces and lines first, then particle
 /// batches, then the blended things (sprites, decals, shadows) in sorted order without writing depth.
+/// Every drawing call goes through a value (<see cref="PassSetup"/>, <see cref="MeshDraw"/>) that a
+/// <see cref="FrameRecorder"/> can keep.
 /// </summary>
 internal sealed unsafe class WorldPass : IDisposable
 {
@@ -19,12 +21,15 @@ internal sealed unsafe class WorldPass : IDisposable
     private readonly GpuTextures _textures;
     private readonly LitShader _shader;
     private readonly TransparentQueue _transparent = new();
+    private readonly FrameRecorder _recorder;
+    private readonly LinePainter _lines = new();
     private RMaterial _material;
 
-    public WorldPass(Logger log, GpuTextures textures)
+    public WorldPass(Logger log, GpuTextures textures, FrameRecorder recorder)
     {
         _meshes = new GpuMeshes(log);
         _textures = textures;
+        _recorder = recorder;
         _shader = new LitShader(log);
         _material = Rl.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
@@ -33,18 +38,10 @@ internal sealed unsafe class WorldPass : IDisposable
     public void Draw(World world, in CameraView view, int screenWidth, int screenHeight)
     {
         var rendering = world.Rendering;
-        SetLight(rendering);
-        Rlgl.DrawRenderBatchActive();
-        var rect = view.PixelRect;
-        Rlgl.Viewport((int)rect.x, (int)rect.y, (int)rect.width, (int)rect.height);
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(GlSpace.ToRaylib(view.Projection));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(GlSpace.ToRaylib(view.WorldToCamera));
-        Rlgl.EnableDepthTest();
+        var pass = Setup(rendering, view);
+        Begin(pass);
+        if (_recorder.IsRecording)
+            _recorder.Add(Begin, pass);
 
         _transparent.Clear();
         Matrix4x4.Invert(view.WorldToCamera, out var cameraToWorld);
@@ -57,7 +54,7 @@ internal sealed unsafe class WorldPass : IDisposable
             if (r is SpriteRenderer sprite)
                 _transparent.Add(sprite, sprite.sortingOrder, view.WorldToCamera);
             else if (r is LineRenderer line)
-                LinePainter.Draw(line, cameraToWorld.Translation);
+                DrawLine(line, cameraToWorld.Translation);
             else if (r is MeshRenderer mesh && r.sharedMaterial!.Transparent)
                 _transparent.Add(mesh, 0, view.WorldToCamera);
             else if (r is MeshRenderer solid)
@@ -70,9 +67,9 @@ internal sealed unsafe class WorldPass : IDisposable
                 DrawBatch(batches[i]);
 
         _transparent.Sort();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        Rl.BeginBlendMode(BlendMode.Alpha);
+        BeginBlended();
+        if (_recorder.IsRecording)
+            _recorder.Add(BeginBlended);
         for (var i = 0; i < _transparent.Count; i++)
         {
             if (_transparent[i] is SpriteRenderer sprite)
@@ -80,20 +77,60 @@ internal sealed unsafe class WorldPass : IDisposable
             else
                 DrawRenderer((MeshRenderer)_transparent[i]);
         }
-        Rl.EndBlendMode();
-        Rlgl.EnableDepthMask();
-
-        Rl.EndMode3D();
-        Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+        var screen = (screenWidth, screenHeight);
+        End(screen);
+        if (_recorder.IsRecording)
+            _recorder.Add(End, screen);
     }
 
-    private void SetLight(RenderWorld rendering)
+    private static PassSetup Setup(RenderWorld rendering, in CameraView view)
     {
         var ambient = rendering.AmbientLight;
         var light = rendering.MainLight;
         var direction = light?.Direction ?? Vector3.Normalize(new Vector3(0.3f, -1f, 0.5f));
         var color = light is null ? Vector3.Zero : new Vector3(light.color.r, light.color.g, light.color.b) * light.intensity;
-        _shader.SetLight(direction, color, new Vector3(ambient.r, ambient.g, ambient.b));
+        return new PassSetup(direction, color, new Vector3(ambient.r, ambient.g, ambient.b), view.PixelRect,
+            GlSpace.ToRaylib(view.Projection), GlSpace.ToRaylib(view.WorldToCamera));
+    }
+
+    private void Begin(PassSetup pass)
+    {
+        _shader.SetLight(pass.LightDirection, pass.LightColor, pass.Ambient);
+        Rlgl.DrawRenderBatchActive();
+        var rect = pass.Rect;
+        Rlgl.Viewport((int)rect.x, (int)rect.y, (int)rect.width, (int)rect.height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(pass.Projection);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(pass.WorldToCamera);
+        Rlgl.EnableDepthTest();
+    }
+
+    /// <summary>Blended things come after every solid one, without writing depth.</summary>
+    private static void BeginBlended()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rl.BeginBlendMode(BlendMode.Alpha);
+    }
+
+    private static void End((int Width, int Height) screen)
+    {
+        Rl.EndBlendMode();
+        Rlgl.EnableDepthMask();
+        Rl.EndMode3D();
+        Rlgl.Viewport(0, 0, screen.Width, screen.Height);
+    }
+
+    private void DrawLine(LineRenderer line, Vector3 cameraPosition)
+    {
+        var ribbon = _lines.Ribbon(line, cameraPosition);
+        LinePainter.Paint(ribbon);
+        if (_recorder.IsRecording)
+            _recorder.Add(LinePainter.Paint, new ArraySegment<LinePainter.Corner>(ribbon.ToArray()));
     }
 
     private void DrawRenderer(MeshRenderer renderer)
@@ -127,13 +164,22 @@ internal sealed unsafe class WorldPass : IDisposable
 
     private void DrawMesh(Raylib_cs.Mesh gpu, Rendering.Mesh mesh, Rendering.Material material, PColor tint, in Matrix4x4 placement)
     {
-        _shader.SetSurface(!material.Unlit, mesh.BoundsMin.Z, mesh.BoundsMax.Z, material.GetFloat(ShaderProperties.Proportion));
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(tint);
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(material.mainTexture);
-        if (material.DoubleSided)
+        var draw = new MeshDraw(gpu, _textures.Get(material.mainTexture), ToRaylib(tint), !material.Unlit, mesh.BoundsMin.Z, mesh.BoundsMax.Z,
+            material.ShownFraction, GlSpace.ToRaylib(placement), material.DoubleSided);
+        Paint(draw);
+        if (_recorder.IsRecording)
+            _recorder.Add(Paint, draw);
+    }
+
+    private void Paint(MeshDraw draw)
+    {
+        _shader.SetSurface(draw.Lit, draw.MinZ, draw.MaxZ, draw.Shown);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = draw.Tint;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = draw.Texture;
+        if (draw.DoubleSided)
             Rlgl.DisableBackfaceCulling();
-        Rl.DrawMesh(gpu, _material, GlSpace.ToRaylib(placement));
-        if (material.DoubleSided)
+        Rl.DrawMesh(draw.Mesh, _material, draw.Transform);
+        if (draw.DoubleSided)
             Rlgl.EnableBackfaceCulling();
     }
 

@@ -11,6 +11,7 @@ namespace Platform.UI;
 public sealed class CanvasScaler : Objects.Component
 {
     private CanvasScaleMode _uiScaleMode = CanvasScaleMode.ScaleWithScreenSize;
+    private ScreenMatchMode _screenMatchMode = ScreenMatchMode.MatchWidthOrHeight;
     private Vector2 _referenceResolution = new(1080f, 1920f);
     private float _matchWidthOrHeight;
     private float _scaleFactor = 1f;
@@ -27,7 +28,13 @@ public sealed class CanvasScaler : Objects.Component
         set => Change(ref _referenceResolution, value);
     }
 
-    /// <summary>0 follows the width, 1 follows the height.</summary>
+    public ScreenMatchMode screenMatchMode
+    {
+        get => _screenMatchMode;
+        set => Change(ref _screenMatchMode, value);
+    }
+
+    /// <summary>0 follows the width, 1 follows the height (with <see cref="ScreenMatchMode.MatchWidthOrHeight"/>).</summary>
     public float matchWidthOrHeight
     {
         get => _matchWidthOrHeight;
@@ -67,9 +74,18 @@ public sealed class CanvasScaler : Objects.Component
             return _scaleFactor > 0f ? _scaleFactor : 1f;
         if (_referenceResolution.X <= 0f || _referenceResolution.Y <= 0f || screenWidth <= 0f || screenHeight <= 0f)
             return 1f;
+        var widthRatio = screenWidth / _referenceResolution.X;
+        var heightRatio = screenHeight / _referenceResolution.Y;
+        switch (_screenMatchMode)
+        {
+            case ScreenMatchMode.Expand:
+                return MathF.Min(widthRatio, heightRatio);
+            case ScreenMatchMode.Shrink:
+                return MathF.Max(widthRatio, heightRatio);
+        }
         var match = Math.Clamp(_matchWidthOrHeight, 0f, 1f);
-        var logWidth = MathF.Log2(screenWidth / _referenceResolution.X);
-        var logHeight = MathF.Log2(screenHeight / _referenceResolution.Y);
+        var logWidth = MathF.Log2(widthRatio);
+        var logHeight = MathF.Log2(heightRatio);
         return MathF.Pow(2f, logWidth + (logHeight - logWidth) * match);
     }
 }

@@ -1,19 +1,17 @@
 using System.Net;
-using System.Text;
 using MintFloor.Collector;
 
-namespace Game.Tests.Telemetry;
+namespace Collector.Tests;
 
 public sealed class CollectorTests : IDisposable
 {
-    private static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(10) };
-    private readonly CollectorRun _collector = new();
+    private readonly RunningCollector _collector = new();
     private readonly string _folder = Directory.CreateTempSubdirectory("mintfloor-collector-").FullName;
 
     public void Dispose()
     {
         _collector.Dispose();
-        TelemetryHost.DeleteFolder(_folder);
+        Directory.Delete(_folder, true);
     }
 
     private string SettingsFile(string content)
@@ -23,60 +21,45 @@ public sealed class CollectorTests : IDisposable
         return path;
     }
 
-    private HttpStatusCode Post(string path, string body, string? appId = TelemetryHost.AppId)
-    {
-        using var request = new HttpRequestMessage(HttpMethod.Post, _collector.Origin + path) { Content = new StringContent(body, Encoding.UTF8, "application/json") };
-        if (appId is not null)
-            request.Headers.Add("x-app-id", appId);
-        using var response = Http.Send(request);
-        return response.StatusCode;
-    }
-
     [Theory]
-    [InlineData("{\"type\":\"a\"}", TelemetryHost.AppId, HttpStatusCode.OK)]
-    [InlineData("not json", TelemetryHost.AppId, HttpStatusCode.BadRequest)]
-    [InlineData("", TelemetryHost.AppId, HttpStatusCode.BadRequest)]
-    [InlineData("{\"type\":\"a\"}", "someone-else", HttpStatusCode.Unauthorized)]
-    [InlineData("{\"type\":\"a\"}", null, HttpStatusCode.Unauthorized)]
-    public void Data_records_need_the_app_id_and_a_json_body(string body, string? appId, HttpStatusCode expected)
+    [InlineData("/v2/data/event", "{\"type\":\"a\"}", RunningCollector.AppId, HttpStatusCode.OK)]
+    [InlineData("/v2/data/event", "not json", RunningCollector.AppId, HttpStatusCode.BadRequest)]
+    [InlineData("/v2/data/event", "", RunningCollector.AppId, HttpStatusCode.BadRequest)]
+    [InlineData("/v2/data/event", "[1,2]", RunningCollector.AppId, HttpStatusCode.BadRequest)]
+    [InlineData("/v2/data/gossip", "{\"type\":\"a\"}", RunningCollector.AppId, HttpStatusCode.NotFound)]
+    [InlineData("/v2/data/event", "{\"type\":\"a\"}", "someone-else", HttpStatusCode.Unauthorized)]
+    [InlineData("/v2/data/event", "{\"type\":\"a\"}", null, HttpStatusCode.Unauthorized)]
+    public void Data_records_need_the_app_id_a_known_kind_and_a_json_object(string path, string body, string? appId, HttpStatusCode expected)
     {
-        Assert.Equal(expected, Post("/v2/data/event", body, appId));
-        Assert.Equal(expected == HttpStatusCode.OK ? ["event"] : [], _collector.RecordKinds);
+        Assert.Equal(expected, _collector.Post(path, body, appId));
+        Assert.Equal(expected == HttpStatusCode.OK ? ["event"] : [], _collector.Records.Snapshot().Select(r => r.Kind));
     }
 
     [Fact]
-    public void An_unsigned_handshake_is_refused()
+    public void An_unsigned_handshake_is_refused_and_listed_with_its_status()
     {
-        Assert.Equal(HttpStatusCode.Unauthorized, Post("/v2/open/init", "{}"));
-        Assert.Equal(HttpStatusCode.Unauthorized, Post("/v2/open", "{}"));
-    }
+        Assert.Equal(HttpStatusCode.Unauthorized, _collector.Post("/v2/open/init", "{}"));
+        Assert.Equal(HttpStatusCode.Unauthorized, _collector.Post("/v2/open", "{}"));
 
-    [Fact]
-    public async Task The_page_lists_records_newest_first_with_their_text_encoded()
-    {
-        Post("/v2/data/event", "{\"type\":\"first\"}");
-        Post("/v2/data/event", "{\"type\":\"<script>alert(1)</script>\"}");
-
-        var page = await Http.GetStringAsync(_collector.Origin + "/");
-
-        Assert.DoesNotContain("<script>", page);
-        Assert.True(page.IndexOf("&lt;script&gt;", StringComparison.Ordinal) < page.IndexOf("first", StringComparison.Ordinal));
+        Assert.Equal(["/v2/open/init 401", "/v2/open 401"], _collector.Server.Handshakes);
     }
 
     [Theory]
-    [InlineData(new string[0], 5080, null)]
-    [InlineData(new[] { "--port", "0", "--settings", "s.json", "--records", "r.jsonl" }, 0, "s.json")]
-    public void Options_read_port_settings_and_records(string[] args, int port, string? settings)
+    [InlineData(new string[0], 5080, null, CollectorOptions.DefaultRecordsFile, false)]
+    [InlineData(new[] { "--port", "0", "--settings", "s.json", "--records", "r.jsonl", "--verbose" }, 0, "s.json", "r.jsonl", true)]
+    [InlineData(new[] { "--verbose", "--records", "" }, 5080, null, null, true)]
+    public void Options_read_port_settings_records_and_verbosity(string[] args, int port, string? settings, string? records, bool verbose)
     {
         var options = CollectorOptions.Parse(args, out _)!;
 
-        Assert.Equal((port, settings), (options.Port, options.SettingsFile));
+        Assert.Equal((port, settings, records, verbose), (options.Port, options.SettingsFile, options.RecordsFile, options.Verbose));
     }
 
     [Theory]
     [InlineData("--port", "70000")]
     [InlineData("--port")]
-    [InlineData("--verbose")]
+    [InlineData("--records")]
+    [InlineData("--quiet")]
     public void A_bad_option_is_refused_with_a_reason(params string[] args)
     {
         Assert.Null(CollectorOptions.Parse(args, out var problem));

@@ -1,6 +1,6 @@
 using Platform.Logging;
 
-namespace Platform.Tests;
+namespace MintFloor.TestSupport;
 
 /// <summary>A quiet log that keeps every message it receives, for asserting on warnings and errors.</summary>
 public sealed class LogCapture

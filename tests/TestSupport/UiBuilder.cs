@@ -3,7 +3,7 @@ using Platform.Objects;
 using Platform.Rendering;
 using Platform.UI;
 
-namespace Platform.Tests.UI;
+namespace MintFloor.TestSupport;
 
 /// <summary>Small helpers that put UI together the way scenes do.</summary>
 public static class UiBuilder
@@ -51,5 +51,14 @@ public static class UiBuilder
         if (clicks is not null)
             button.onClick.AddListener(() => clicks.Add(name));
         return button;
+    }
+
+    /// <summary>A centred label of <paramref name="text"/>.</summary>
+    public static Label Label(Component parent, string name, Vector2 position, Vector2 size, string text)
+    {
+        var label = Centred(parent, name, position, size).gameObject.AddComponent<Label>();
+        label.text = text;
+        label.alignment = TextAlignment.Center;
+        return label;
     }
 }
