@@ -19,5 +19,6 @@ public static class BenchmarkCatalog
         new TelemetryQueueFileBenchmark(),
         new TelemetryCheckpointBenchmark(),
         new FloorFrameBenchmark(),
+        new BootStartBenchmark(),
     };
 }

@@ -70,7 +70,7 @@ internal static class Program
         ScreenHeight = options.WindowHeight,
     };
 
-    private static bool Boot(GameHost host, LaunchOptions options)
+    internal static bool Boot(GameHost host, LaunchOptions options)
     {
         MarlinCore.ConfigPathOverride = options.RemoteConfig is string path ? Path.GetFullPath(path) : null;
         GameAssets.RegisterAll(host.World.Assets, host.DataFolder);
