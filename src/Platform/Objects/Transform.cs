@@ -4,8 +4,9 @@ namespace Platform.Objects;
 
 /// <summary>
 /// Position, rotation and scale of an object relative to its parent, in a left-handed world
-/// (x right, y up, z forward). World matrices are cached and recomputed only when something
-/// above them changed. Matrices use row vectors: world = local * parent.
+/// (x right, y up, z forward). World matrices are computed when read and kept until this
+/// transform or one above it really changes: writing the value a transform already has marks
+/// nothing. Matrices use row vectors: world = local * parent.
 /// </summary>
 public sealed class Transform : Component
 {
@@ -19,8 +20,22 @@ public sealed class Transform : Component
     private bool _worldDirty;
     private bool _inverseDirty;
 
-    /// <summary>Bumped on every change of this transform or any ancestor; renderers and UI use it to skip work.</summary>
-    public int Version { get; private set; }
+    private int _version;
+
+    /// <summary>
+    /// Differs from every earlier reading once this transform or any ancestor has changed since;
+    /// colliders and the UI compare it to skip work. Reading it brings the world matrix up to date,
+    /// which is what lets a move above reach this transform's number again.
+    /// </summary>
+    public int Version
+    {
+        get
+        {
+            if (_worldDirty)
+                _ = localToWorldMatrix;
+            return _version;
+        }
+    }
 
     public Transform? parent
     {
@@ -125,19 +140,37 @@ public sealed class Transform : Component
     public Vector3 localPosition
     {
         get => _localPosition;
-        set { _localPosition = value; Touch(); }
+        set
+        {
+            if (_localPosition == value)
+                return;
+            _localPosition = value;
+            Touch();
+        }
     }
 
     public Quaternion localRotation
     {
         get => _localRotation;
-        set { _localRotation = value; Touch(); }
+        set
+        {
+            if (_localRotation == value)
+                return;
+            _localRotation = value;
+            Touch();
+        }
     }
 
     public Vector3 localScale
     {
         get => _localScale;
-        set { _localScale = value; Touch(); }
+        set
+        {
+            if (_localScale == value)
+                return;
+            _localScale = value;
+            Touch();
+        }
     }
 
     public Vector3 localEulerAngles
@@ -204,6 +237,8 @@ public sealed class Transform : Component
 
     public void SetLocalPositionAndRotation(Vector3 local, Quaternion localRot)
     {
+        if (_localPosition == local && _localRotation == localRot)
+            return;
         _localPosition = local;
         _localRotation = localRot;
         Touch();
@@ -246,7 +281,7 @@ public sealed class Transform : Component
         {
             if (_worldDirty)
             {
-                var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+                var local = LocalMatrix();
                 _localToWorld = _parent is null ? local : local * _parent.localToWorldMatrix;
                 _worldDirty = false;
                 _inverseDirty = true;
@@ -279,11 +314,40 @@ public sealed class Transform : Component
 
     public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, localToWorldMatrix);
 
+    /// <summary>
+    /// Scale, then rotation, then translation, written out: the same numbers as multiplying the
+    /// three matrices, without the two full products (every scaled row of the rotation is exact).
+    /// </summary>
+    private Matrix4x4 LocalMatrix()
+    {
+        var m = Matrix4x4.CreateFromQuaternion(_localRotation);
+        var s = _localScale;
+        if (s != Vector3.One)
+        {
+            m.M11 *= s.X; m.M12 *= s.X; m.M13 *= s.X;
+            m.M21 *= s.Y; m.M22 *= s.Y; m.M23 *= s.Y;
+            m.M31 *= s.Z; m.M32 *= s.Z; m.M33 *= s.Z;
+        }
+        m.M41 = _localPosition.X;
+        m.M42 = _localPosition.Y;
+        m.M43 = _localPosition.Z;
+        return m;
+    }
+
+    /// <summary>
+    /// Marks this transform and everything below it as moved. A transform already marked has
+    /// everything below it marked too (a world matrix is only ever brought up to date after its
+    /// parent's), so the walk stops there: a strip of children is visited once between two reads,
+    /// not once per move of its parent.
+    /// </summary>
     private void Touch()
     {
-        Version++;
+        if (_worldDirty)
+            return;
+        _version++;
         _worldDirty = true;
-        foreach (var c in _children)
-            c.Touch();
+        var children = _children;
+        for (var i = 0; i < children.Count; i++)
+            children[i].Touch();
     }
 }
