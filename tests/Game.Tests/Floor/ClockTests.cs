@@ -92,6 +92,25 @@ public sealed class ClockTests : IDisposable
     }
 
     [Fact]
+    public void The_period_follows_a_new_speed_level_and_a_retune_after_it_was_read()
+    {
+        RemoteConfigManager.TimerBase = 1.2f;
+        Assert.Equal(1.2f, _clock.TimerBaseWithIncrementals, 5);
+
+        _tuning.speedData.CurrentIndex = 5;
+        Assert.Equal(0.70862f, _clock.TimerBaseWithIncrementals, 4);
+
+        RemoteConfigManager.SpeedIncrementalMultiplier = 0.5f;
+        Assert.Equal(0.2f, _clock.TimerBaseWithIncrementals, 5);
+
+        RemoteConfigManager.TimerMinimum = 0.1f;
+        Assert.Equal(0.1f, _clock.TimerBaseWithIncrementals, 5);
+
+        RemoteConfigManager.TimerBase = 2f;
+        Assert.Equal(0.1f, _clock.TimerBaseWithIncrementals, 5);
+    }
+
+    [Fact]
     public void Taps_shorten_the_real_period_between_ticks()
     {
         RemoteConfigManager.IdleDecreaseRate = 0f;

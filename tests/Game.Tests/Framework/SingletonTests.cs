@@ -25,6 +25,22 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
+    public void A_kept_instance_answers_what_the_accessor_answers_and_moves_on_when_its_copy_goes()
+    {
+        var kept = new KeptInstance<Probe>();
+        Assert.Null(kept.Instance);
+
+        var first = new GameObject("A").AddComponent<Probe>();
+        Assert.Same(first, kept.Instance);
+        var second = new GameObject("B").AddComponent<Probe>();
+        Assert.Same(first, kept.Instance);
+
+        EngineObject.Destroy(first.gameObject);
+        Assert.Same(second, kept.Instance);
+        Assert.Same(Singleton<Probe>.Instance, kept.Instance);
+    }
+
+    [Fact]
     public void A_copy_from_another_host_is_not_handed_out()
     {
         _ = new GameObject("A").AddComponent<Probe>();

@@ -10,6 +10,11 @@ public sealed class TimeManager : Singleton<TimeManager>
     public float decrementMultiplier;
     public float timerCurrent;
 
+    private KeptInstance<RemoteConfigManager> _tuning;
+    private PeriodInputs _worked;
+    private float _period;
+    private bool _periodWorked;
+
     /// <summary>The tick: every printing spawner, the cutter and every rotating part listen.</summary>
     public event Action? OnTimerActivated;
 
@@ -21,11 +26,12 @@ public sealed class TimeManager : Singleton<TimeManager>
     {
         get
         {
-            var level = Singleton<RemoteConfigManager>.Instance?.speedData.CurrentIndex ?? 0;
-            var period = RemoteConfigManager.TimerBase * MathF.Pow(RemoteConfigManager.SpeedIncrementalMultiplier, level);
-            // A retune may put the minimum above the base; the base then wins.
-            var top = RemoteConfigManager.TimerBase;
-            return Math.Clamp(period, Math.Min(RemoteConfigManager.TimerMinimum, top), top);
+            // Every strip and spinning part asks each frame; the power is worked out again only when a value it comes from changed.
+            var inputs = new PeriodInputs(_tuning.Instance?.speedData.CurrentIndex ?? 0, RemoteConfigManager.TimerBase,
+                RemoteConfigManager.SpeedIncrementalMultiplier, RemoteConfigManager.TimerMinimum);
+            if (!_periodWorked || !inputs.Same(_worked))
+                (_worked, _period, _periodWorked) = (inputs, inputs.Period(), true);
+            return _period;
         }
     }
 
@@ -53,4 +59,18 @@ public sealed class TimeManager : Singleton<TimeManager>
 
     /// <summary>A tap on the floor: the clock runs faster, with no upper limit.</summary>
     public void SpeedUp() => decrementMultiplier += RemoteConfigManager.TapIncrease;
+
+    private readonly record struct PeriodInputs(int Level, float Base, float Multiplier, float Minimum)
+    {
+        // Compared as numbers, so a value that is not a number is never taken for an earlier one.
+        public bool Same(PeriodInputs other) =>
+            Level == other.Level && Base == other.Base && Multiplier == other.Multiplier && Minimum == other.Minimum;
+
+        public float Period()
+        {
+            var period = Base * MathF.Pow(Multiplier, Level);
+            // A retune may put the minimum above the base; the base then wins.
+            return Math.Clamp(period, Math.Min(Minimum, Base), Base);
+        }
+    }
 }

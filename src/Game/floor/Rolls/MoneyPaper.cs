@@ -13,6 +13,9 @@ public sealed class MoneyPaper : Behaviour
     public Material? mat;
     public Color originalColor;
 
+    private KeptInstance<MoneyRollManager> _rolls;
+    private KeptInstance<ObjectPoolerAPI> _pooler;
+
     public int Value { get; set; }
 
     public MoneyRoll? Roll { get; set; }
@@ -33,7 +36,7 @@ public sealed class MoneyPaper : Behaviour
 
     protected override void Update()
     {
-        if (Roll is null || mat is null || Singleton<MoneyRollManager>.Instance is not MoneyRollManager manager)
+        if (Roll is null || mat is null || _rolls.Instance is not MoneyRollManager manager)
             return;
         mat.SetFloat(Proportion, RevealValue(Roll.transform.position.Z, transform.position.Z, manager.MoneySize));
     }
@@ -58,7 +61,7 @@ public sealed class MoneyPaper : Behaviour
     public void ReturnToPool()
     {
         Roll = null;
-        if (Singleton<ObjectPoolerAPI>.Instance is ObjectPoolerAPI pooler)
+        if (_pooler.Instance is ObjectPoolerAPI pooler)
         {
             transform.SetParent(pooler.transform, true);
             pooler.ReleasePooledObject(PoolTag, gameObject);

@@ -12,6 +12,10 @@ public sealed class MoneyPaperSpawner : Behaviour
     public GameObject? lastPaper;
 
     private TimeManager? _clock;
+    private KeptInstance<TimeManager> _ticks;
+    private KeptInstance<MoneyRollManager> _rolls;
+    private KeptInstance<ObjectPoolerAPI> _pooler;
+    private KeptInstance<GridManager> _grid;
 
     /// <summary>The pool tag of a level's bills: "MoneyPaper" and the level's number.</summary>
     public static string PoolTagOf(MoneyRollType level) => (int)level is var i && i >= 0 && i < PoolTags.Length ? PoolTags[i] : "MoneyPaper" + i;
@@ -63,8 +67,8 @@ public sealed class MoneyPaperSpawner : Behaviour
 
     private void Print(MoneyRoll owner)
     {
-        var manager = Singleton<MoneyRollManager>.Instance;
-        var pooler = Singleton<ObjectPoolerAPI>.Instance;
+        var manager = _rolls.Instance;
+        var pooler = _pooler.Instance;
         if (manager is null || pooler is null)
             return;
         var tag = PoolTagOf(owner.moneyRollType);
@@ -74,7 +78,7 @@ public sealed class MoneyPaperSpawner : Behaviour
         if (paper is null)
             return;
         lastPaper = copy;
-        var rows = Singleton<GridManager>.Instance?.gridSize.y ?? 1;
+        var rows = _grid.Instance?.gridSize.y ?? 1;
         var row = owner.GridCell?.CellIndex.y ?? rows - 1;
         paper.transform.localScale = new Vector3(1f - 0.05f * (rows - 1 - row), 1f, 1f);
         paper.Value = owner.Rollvalue;
@@ -88,7 +92,7 @@ public sealed class MoneyPaperSpawner : Behaviour
 
     protected override void Update()
     {
-        if (roll is null || Singleton<MoneyRollManager>.Instance is not MoneyRollManager manager || Singleton<TimeManager>.Instance is not TimeManager clock)
+        if (roll is null || _rolls.Instance is not MoneyRollManager manager || _ticks.Instance is not TimeManager clock)
             return;
         var m = roll.IsStackOnLaneFull ? Math.Min(roll.SpeedMultiplier, 0) : roll.SpeedMultiplier;
         var step = 0.5f * manager.MoneySize / clock.TimerBaseWithMultiplier * (Time.deltaTime + clock.CurrentError) * m;

@@ -23,6 +23,7 @@ public sealed class MoneyRoll : Behaviour
 
     private MoneyPaperSpawner? _moneyPaperSpawner;
     private MoneyRollManager? _manager;
+    private KeptInstance<MoneyStackManager> _rails;
 
     public int SpeedMultiplier { get; set; } = 1;
 
@@ -43,7 +44,7 @@ public sealed class MoneyRoll : Behaviour
     {
         get
         {
-            var stacks = Singleton<MoneyStackManager>.Instance?.Stacks;
+            var stacks = _rails.Instance?.Stacks;
             var lane = GridCell?.CellIndex.x ?? -1;
             return stacks is not null && lane >= 0 && lane < stacks.Count && stacks[lane].IsFull;
         }
