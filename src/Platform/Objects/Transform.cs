@@ -183,8 +183,13 @@ public sealed class Transform : Component
     {
         get
         {
-            var m = localToWorldMatrix;
-            return new Vector3(m.M41, m.M42, m.M43);
+            if (_parent is null)
+                return _localPosition;
+            if (!_worldDirty)
+                return new Vector3(_localToWorld.M41, _localToWorld.M42, _localToWorld.M43);
+            // A moved strip's children are read for their place every frame: the parent's matrix
+            // gives it, to the same bits as this transform's own world matrix would, unbuilt.
+            return Vector3.Transform(_localPosition, _parent.localToWorldMatrix);
         }
         set => localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
     }

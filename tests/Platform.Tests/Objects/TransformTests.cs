@@ -99,4 +99,58 @@ public class TransformTests
         b.SetParent(a);
         Assert.Throws<InvalidOperationException>(() => a.SetParent(b));
     }
+
+    [Fact]
+    public void Children_follow_every_move_above_them_whether_or_not_they_were_read_in_between()
+    {
+        using var f = new HostFixture();
+        var strip = new GameObject("strip").transform;
+        var bill = new GameObject("bill").transform;
+        var face = new GameObject("face").transform;
+        bill.SetParent(strip, false);
+        face.SetParent(bill, false);
+        bill.localPosition = new Vector3(0, 0, 1);
+        face.localPosition = new Vector3(0, 1, 0);
+        strip.localEulerAngles = new Vector3(0, 90, 0);
+        var version = face.Version;
+        Near(new Vector3(1, 1, 0), face.position);
+
+        // Moved again and again with only the middle one read: the face below still follows.
+        strip.position = new Vector3(5, 0, 0);
+        Near(new Vector3(6, 0, 0), bill.position);
+        strip.position = new Vector3(7, 0, 0);
+        strip.localScale = new Vector3(2, 2, 2);
+        Near(new Vector3(9, 2, 0), face.position);
+        Near(new Vector3(9, 2, 0), face.localToWorldMatrix.Translation);
+        Assert.NotEqual(version, face.Version);
+
+        version = face.Version;
+        strip.position = strip.position;
+        strip.localScale = new Vector3(2, 2, 2);
+        Assert.Equal(version, face.Version);
+        strip.position += Vector3.UnitY;
+        Assert.NotEqual(version, face.Version);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, 1f)]
+    [InlineData(30f, 45f, 10f, 0.5f)]
+    [InlineData(-170f, 3f, 88f, 3.25f)]
+    public void A_position_read_before_the_world_matrix_is_built_is_the_matrix_translation_to_the_bit(float x, float y, float z, float scale)
+    {
+        using var f = new HostFixture();
+        var parent = new GameObject("p").transform;
+        var child = new GameObject("c").transform;
+        child.SetParent(parent, false);
+        parent.localPosition = new Vector3(1.1f, -2.3f, 0.7f);
+        parent.localEulerAngles = new Vector3(x, y, z);
+        parent.localScale = new Vector3(scale, scale * 2f, 1f);
+        child.localPosition = new Vector3(0.3f, 4.1f, -9.7f);
+        child.localEulerAngles = new Vector3(z, x, y);
+        child.localScale = new Vector3(0.9f, 1.3f, 2f);
+
+        var early = child.position;
+        Assert.Equal(child.localToWorldMatrix.Translation, early);
+        Assert.Equal(early, child.position);
+    }
 }
