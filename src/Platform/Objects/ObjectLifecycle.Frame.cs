@@ -3,10 +3,14 @@ namespace Platform.Objects;
 /// <summary>The per-frame walks over behaviours, in creation order.</summary>
 internal sealed partial class ObjectLifecycle
 {
+    // Set whenever a behaviour that has not started is switched on: only then can a start be due.
+    private bool _startsDue;
+
     public void RunStarts()
     {
-        if (_pendingStart.Count == 0)
+        if (!_startsDue)
             return;
+        _startsDue = false;
         var count = _pendingStart.Count;
         for (var i = 0; i < count; i++)
         {
@@ -19,26 +23,51 @@ internal sealed partial class ObjectLifecycle
         _pendingStart.RemoveAll(static b => b.Started || b.IsDestroyed);
     }
 
-    public void RunUpdates()
+    public void RunUpdates() => RunEach<UpdateHook>(_updaters);
+
+    public void RunLateUpdates() => RunEach<LateUpdateHook>(_lateUpdaters);
+
+    /// <summary>
+    /// Calls one hook on every started, active behaviour of <paramref name="list"/>. The whole walk
+    /// is one guarded region rather than one per behaviour: a hook that throws is reported and the
+    /// walk goes on with the next behaviour, so every other one still runs.
+    /// </summary>
+    private void RunEach<THook>(List<Behaviour> list) where THook : struct, IFrameHook
     {
-        var count = _updaters.Count;
-        for (var i = 0; i < count; i++)
+        var count = list.Count;
+        var i = 0;
+        while (i < count)
         {
-            var b = _updaters[i];
-            if (b.Started && b.isActiveAndEnabled)
-                Guard(b, static x => x.Update());
+            try
+            {
+                for (; i < count; i++)
+                {
+                    var b = list[i];
+                    if (b.Started && b.isActiveAndEnabled)
+                        THook.Run(b);
+                }
+            }
+            catch (Exception e)
+            {
+                Report(list[i], e);
+                i++;
+            }
         }
     }
 
-    public void RunLateUpdates()
+    private interface IFrameHook
     {
-        var count = _lateUpdaters.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var b = _lateUpdaters[i];
-            if (b.Started && b.isActiveAndEnabled)
-                Guard(b, static x => x.LateUpdate());
-        }
+        static abstract void Run(Behaviour b);
+    }
+
+    private struct UpdateHook : IFrameHook
+    {
+        public static void Run(Behaviour b) => b.Update();
+    }
+
+    private struct LateUpdateHook : IFrameHook
+    {
+        public static void Run(Behaviour b) => b.LateUpdate();
     }
 
     public void BroadcastFocus(bool hasFocus) =>

@@ -121,7 +121,10 @@ internal sealed partial class ObjectLifecycle
         b.EnabledCalled = true;
         Guard(b, static x => x.OnEnable());
         if (!b.Started)
+        {
             _pendingStart.Add(b);
+            _startsDue = true;
+        }
     }
 
     private void Disable(Behaviour b)

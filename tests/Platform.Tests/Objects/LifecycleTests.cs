@@ -107,6 +107,22 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_behaviour_switched_off_before_its_start_starts_when_switched_on_frames_later()
+    {
+        using var f = new HostFixture();
+        var journal = new List<string>();
+        var r = Make("pooled", journal);
+        r.gameObject.SetActive(false);
+        for (var i = 0; i < 3; i++)
+            f.Host.Step(0.1f);
+        journal.Clear();
+
+        r.gameObject.SetActive(true);
+        f.Host.Step(0.1f);
+        Assert.Equal(new[] { "pooled:OnEnable", "pooled:Start", "pooled:Update", "pooled:LateUpdate" }, journal);
+    }
+
+    [Fact]
     public void Disabling_a_behaviour_stops_its_updates_but_not_its_object()
     {
         using var f = new HostFixture();
@@ -157,11 +173,15 @@ public class LifecycleTests
         var journal = new List<string>();
         var logged = new List<string>();
         f.Host.World.Log.MessageReceived += (text, _, _) => logged.Add(text);
+        Make("first", journal);
         Make("bad", journal).OnUpdate = _ => throw new InvalidOperationException("boom");
-        Make("good", journal);
+        Make("worse", journal).OnUpdate = _ => throw new InvalidOperationException("bang");
+        Make("last", journal);
         f.Host.Step(0.1f);
-        Assert.Contains("good:Update", journal);
-        Assert.Contains(logged, l => l.Contains("boom") && l.Contains("bad"));
+        Assert.Equal(new[] { "first:Update", "bad:Update", "worse:Update", "last:Update" }, journal.Where(j => j.EndsWith(":Update")));
+        Assert.Single(logged, l => l.Contains("boom") && l.Contains("'bad'"));
+        Assert.Single(logged, l => l.Contains("bang") && l.Contains("'worse'"));
+        Assert.Equal(4, journal.Count(j => j.EndsWith(":LateUpdate")));
     }
 
     [Fact]
