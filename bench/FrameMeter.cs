@@ -2,15 +2,14 @@ using System.Diagnostics;
 
 namespace MintFloor.Bench;
 
-/// <summary>Measures a frame function: wall time per frame (best of several rounds) and bytes allocated per frame.</summary>
+/// <summary>Measures a frame function once it is warm (see <see cref="Warmup"/>): wall time per frame (best of several rounds) and bytes allocated per frame.</summary>
 public static class FrameMeter
 {
     public readonly record struct Result(double MicrosecondsPerFrame, double BytesPerFrame);
 
     public static Result Measure(Action frame, int warmupFrames = 2000, int frames = 1000, int rounds = 5)
     {
-        for (var i = 0; i < warmupFrames; i++)
-            frame();
+        Warmup.Run(frame, warmupFrames);
         var best = double.MaxValue;
         long bytes = 0;
         for (var r = 0; r < rounds; r++)

@@ -1,4 +1,3 @@
-using KT.Ferro.UI;
 using MintFloor.Scenes;
 using MintFloor.TestSupport.Workloads;
 using Platform.Storage;
@@ -31,11 +30,7 @@ public sealed class ScreenFrameBenchmark : IBenchmark
         }
         host.LoadScene(GameScene.Name);
         host.Step(Dt);
-        var manager = Singleton<UIManager>.Instance!;
-        foreach (var panel in manager.focusablePanels)
-            panel.SetCanvasEnable(true);
-        manager.InGameUI!.successPanel!.SetActive(true);
-        manager.InGameUI.failPanel!.SetActive(true);
+        EveryPanel.Show();
 
         var painter = new SilentPainter();
         var frame = 0;

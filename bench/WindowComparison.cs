@@ -36,8 +36,8 @@ internal static class WindowComparison
         var rounds = 0;
         var identicalRounds = 0;
         Action yardstick = () => replay.Frame();
-        Repeat(ours, WarmupFrames);
-        Repeat(yardstick, WarmupFrames);
+        Warmup.Run(ours, WarmupFrames);
+        Warmup.Run(yardstick, WarmupFrames);
         var result = PairedRounds.Run(ours, yardstick, () =>
         {
             replay = Record(backend, out identical);
@@ -65,11 +65,5 @@ internal static class WindowComparison
         Rl.UnloadImage(ours);
         Rl.UnloadImage(again);
         return replay;
-    }
-
-    private static void Repeat(Action frame, int count)
-    {
-        for (var i = 0; i < count; i++)
-            frame();
     }
 }

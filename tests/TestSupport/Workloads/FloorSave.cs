@@ -35,11 +35,14 @@ public static class FloorSave
     public static void SpeedLevel(int level) => StoredSettings.SetInt("UpgradeIndex_Speed", level);
 
     /// <summary>The busiest floor there is: every row open, a top-level printer in every cell and the clock at its fastest.</summary>
-    public static void Busiest()
+    public static void Busiest() => Busiest(CellCount);
+
+    /// <summary>Every row open and the clock at its fastest, with top-level printers in the front-most <paramref name="printers"/> cells.</summary>
+    public static void Busiest(int printers)
     {
         for (var row = 0; row < CellCount / 4; row++)
             Row(row, 3);
-        for (var cell = 0; cell < CellCount; cell++)
+        for (var cell = CellCount - Math.Clamp(printers, 0, CellCount); cell < CellCount; cell++)
             Roll(cell, TopLevel);
         SpeedLevel(FastestSpeedLevel);
     }
