@@ -4,19 +4,27 @@ namespace Platform.Rendering;
 /// Named shader properties (colours, floats, textures) that the drawing backend interprets.
 /// A renderer's <c>material</c> is its own copy; <c>sharedMaterial</c> is the one many renderers use.
 /// Missing properties read as defaults (white, 0, null) so a game writing an unknown name loses nothing.
+/// Every property can be reached by its name or by its number from <see cref="Shader.PropertyToID"/>;
+/// the number skips the look-up of the name, for code that sets a property every frame.
 /// </summary>
 public sealed class Material
 {
-    private readonly Dictionary<string, Color> _colors;
-    private readonly Dictionary<string, float> _floats;
-    private readonly Dictionary<string, Texture2D?> _textures;
+    private static readonly int ColorId = Shader.PropertyToID(ShaderProperties.Color);
+    private static readonly int BaseColorId = Shader.PropertyToID(ShaderProperties.BaseColor);
+    private static readonly int BaseMapId = Shader.PropertyToID(ShaderProperties.BaseMap);
+    private static readonly int Texture2DId = Shader.PropertyToID(ShaderProperties.Texture2D);
+    private static readonly int ProportionId = Shader.PropertyToID(ShaderProperties.Proportion);
+
+    private MaterialSlots<Color> _colors;
+    private MaterialSlots<float> _floats;
+    private MaterialSlots<Texture2D?> _textures;
 
     public Material(string name = "Material")
     {
         this.name = name;
-        _colors = new() { [ShaderProperties.Color] = Color.white };
-        _floats = new() { [ShaderProperties.Proportion] = 1f };
-        _textures = new() { [ShaderProperties.BaseMap] = null };
+        _colors = new(ColorId, Color.white);
+        _floats = new(ProportionId, 1f);
+        _textures = new(BaseMapId, null);
     }
 
     /// <summary>A copy of every property of <paramref name="source"/>.</summary>
@@ -38,7 +46,7 @@ public sealed class Material
     public RevealRange Reveal { get; set; } = RevealRange.Fraction;
 
     /// <summary>The shown fraction of the object (0 to 1) that "_Proportion" stands for.</summary>
-    public float ShownFraction => Reveal.ShownFraction(GetFloat(ShaderProperties.Proportion));
+    public float ShownFraction => Reveal.ShownFraction(GetFloat(ProportionId));
 
     /// <summary>Drawn after the opaque objects, blended by alpha, without writing depth (decals, shadows, glass).</summary>
     public bool Transparent { get; set; }
@@ -52,39 +60,49 @@ public sealed class Material
     /// <summary>The base colour: "_Color" (also answers to "_BaseColor").</summary>
     public Color color
     {
-        get => GetColor(ShaderProperties.Color);
-        set => SetColor(ShaderProperties.Color, value);
+        get => GetColor(ColorId);
+        set => SetColor(ColorId, value);
     }
 
     /// <summary>The base texture: "_BaseMap" (also answers to "_Texture2D").</summary>
     public Texture2D? mainTexture
     {
-        get => GetTexture(ShaderProperties.BaseMap);
-        set => SetTexture(ShaderProperties.BaseMap, value);
+        get => GetTexture(BaseMapId);
+        set => SetTexture(BaseMapId, value);
     }
 
-    public bool HasProperty(string property) =>
-        _colors.ContainsKey(Canonical(property)) || _floats.ContainsKey(property) || _textures.ContainsKey(Canonical(property));
+    public bool HasProperty(string property) => HasProperty(Shader.PropertyToID(property));
 
-    public void SetColor(string property, Color value) => _colors[Canonical(property)] = value;
+    public bool HasProperty(int id) => _colors.Contains(Canonical(id)) || _floats.Contains(id) || _textures.Contains(Canonical(id));
 
-    public Color GetColor(string property) => _colors.TryGetValue(Canonical(property), out var c) ? c : Color.white;
+    public void SetColor(string property, Color value) => SetColor(Shader.PropertyToID(property), value);
 
-    public bool TryGetColor(string property, out Color value) => _colors.TryGetValue(Canonical(property), out value);
+    public void SetColor(int id, Color value) => _colors.Set(Canonical(id), value);
 
-    public void SetFloat(string property, float value) => _floats[property] = value;
+    public Color GetColor(string property) => GetColor(Shader.PropertyToID(property));
 
-    public float GetFloat(string property) => _floats.TryGetValue(property, out var f) ? f : 0f;
+    public Color GetColor(int id) => _colors.TryGet(Canonical(id), out var c) ? c : Color.white;
 
-    public void SetTexture(string property, Texture2D? value) => _textures[Canonical(property)] = value;
+    public bool TryGetColor(string property, out Color value) => TryGetColor(Shader.PropertyToID(property), out value);
 
-    public Texture2D? GetTexture(string property) => _textures.TryGetValue(Canonical(property), out var t) ? t : null;
+    public bool TryGetColor(int id, out Color value) => _colors.TryGet(Canonical(id), out value);
+
+    public void SetFloat(string property, float value) => SetFloat(Shader.PropertyToID(property), value);
+
+    public void SetFloat(int id, float value) => _floats.Set(id, value);
+
+    public float GetFloat(string property) => GetFloat(Shader.PropertyToID(property));
+
+    public float GetFloat(int id) => _floats.TryGet(id, out var f) ? f : 0f;
+
+    public void SetTexture(string property, Texture2D? value) => SetTexture(Shader.PropertyToID(property), value);
+
+    public void SetTexture(int id, Texture2D? value) => _textures.Set(Canonical(id), value);
+
+    public Texture2D? GetTexture(string property) => GetTexture(Shader.PropertyToID(property));
+
+    public Texture2D? GetTexture(int id) => _textures.TryGet(Canonical(id), out var t) ? t : null;
 
     /// <summary>Aliases of the base colour and base texture map to one slot, so either name reads what the other wrote.</summary>
-    private static string Canonical(string property) => property switch
-    {
-        ShaderProperties.BaseColor => ShaderProperties.Color,
-        ShaderProperties.Texture2D => ShaderProperties.BaseMap,
-        _ => property,
-    };
+    private static int Canonical(int id) => id == BaseColorId ? ColorId : id == Texture2DId ? BaseMapId : id;
 }

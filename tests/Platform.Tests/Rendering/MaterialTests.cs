@@ -85,4 +85,26 @@ public class MaterialTests
         Assert.Equal(Color.white, source.color);
         Assert.True(copy.Transparent);
     }
+
+    [Fact]
+    public void A_property_number_reaches_what_its_name_reaches_aliases_included()
+    {
+        var m = new Material();
+        var proportion = Shader.PropertyToID("_Proportion");
+        Assert.Equal(proportion, Shader.PropertyToID("_Proportion"));
+        Assert.NotEqual(proportion, Shader.PropertyToID("_R"));
+
+        m.SetFloat(proportion, 0.4f);
+        Assert.Equal(0.4f, m.GetFloat("_Proportion"));
+        m.SetFloat("_Proportion", 0.6f);
+        Assert.Equal(0.6f, m.GetFloat(proportion));
+
+        m.SetColor(Shader.PropertyToID("_BaseColor"), Color.red);
+        Assert.Equal(Color.red, m.color);
+        var t = new Texture2D(1, 1);
+        m.SetTexture(Shader.PropertyToID("_Texture2D"), t);
+        Assert.Same(t, m.GetTexture(Shader.PropertyToID("_BaseMap")));
+        Assert.True(m.HasProperty(Shader.PropertyToID("_Texture2D")));
+        Assert.False(m.HasProperty(Shader.PropertyToID("_NeverSet")));
+    }
 }

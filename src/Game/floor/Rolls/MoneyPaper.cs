@@ -4,8 +4,9 @@ using Platform.Rendering;
 /// <summary>A printed bill: its value, the roll that printed it, and a look that reveals it as it leaves the roll and darkens when blacked out.</summary>
 public sealed class MoneyPaper : Behaviour
 {
-    private const string Proportion = "_Proportion";
-    private const string Texture = "_Texture2D";
+    // Every bill sets its reveal every frame: the names are mapped to their numbers once.
+    private static readonly int Proportion = Shader.PropertyToID("_Proportion");
+    private static readonly int Texture = Shader.PropertyToID("_Texture2D");
 
     public Texture2D? originalTexture;
     public Texture2D? grayscaleTexture;

@@ -4,7 +4,7 @@ using Platform.Rendering;
 /// <summary>A level's visible printer; it greys out when it is no merge target and lights green or yellow under a dragged roll.</summary>
 public sealed class MoneyRollModel : Behaviour
 {
-    private const string BaseMap = "_BaseMap";
+    private static readonly int BaseMap = Shader.PropertyToID("_BaseMap");
 
     public Texture2D? originalTexture;
     public Texture2D? grayscaleTexture;

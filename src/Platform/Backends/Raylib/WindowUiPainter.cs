@@ -20,6 +20,8 @@ internal sealed class WindowUiPainter : IUiPainter
         new(-1f, -1f), new(0f, -1f), new(1f, -1f), new(-1f, 0f), new(1f, 0f), new(-1f, 1f), new(0f, 1f), new(1f, 1f),
     ];
 
+    private static readonly int FlashProgress = Platform.Rendering.Shader.PropertyToID(ShaderProperties.R);
+
     private readonly FontSet _fonts;
     private readonly GpuTextures _textures;
     private readonly FlashShader _flash;
@@ -63,7 +65,7 @@ internal sealed class WindowUiPainter : IUiPainter
     public void DrawQuad(in UiQuad quad, PTexture? texture, PMaterial? material)
     {
         // The flash's progress is one value per quad, so a flash is drawn on its own.
-        var flash = material is not null && _flash.IsReady && material.HasProperty(ShaderProperties.R) ? material.GetFloat(ShaderProperties.R) : float.NaN;
+        var flash = material is not null && _flash.IsReady && material.HasProperty(FlashProgress) ? material.GetFloat(FlashProgress) : float.NaN;
         var draw = new QuadDraw(quad, _textures.Get(texture).Id, _height, flash);
         Paint(draw);
         if (_recorder.IsRecording)

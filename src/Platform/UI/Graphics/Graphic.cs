@@ -10,6 +10,12 @@ namespace Platform.UI;
 /// </summary>
 public abstract class Graphic : Behaviour
 {
+    // Painted every frame: the corner names are mapped to their numbers once.
+    private static readonly int BottomLeft = Shader.PropertyToID(ShaderProperties.BottomLeftColor);
+    private static readonly int TopLeft = Shader.PropertyToID(ShaderProperties.TopLeftColor);
+    private static readonly int TopRight = Shader.PropertyToID(ShaderProperties.TopRightColor);
+    private static readonly int BottomRight = Shader.PropertyToID(ShaderProperties.BottomRightColor);
+
     private RectTransform? _rectTransform;
     private Material? _material;
 
@@ -60,8 +66,8 @@ public abstract class Graphic : Behaviour
         if (cornerColors is { } own)
             return own;
         var m = _material;
-        if (m is not null && m.TryGetColor(ShaderProperties.BottomLeftColor, out var bl) && m.TryGetColor(ShaderProperties.TopLeftColor, out var tl)
-            && m.TryGetColor(ShaderProperties.TopRightColor, out var tr) && m.TryGetColor(ShaderProperties.BottomRightColor, out var br))
+        if (m is not null && m.TryGetColor(BottomLeft, out var bl) && m.TryGetColor(TopLeft, out var tl)
+            && m.TryGetColor(TopRight, out var tr) && m.TryGetColor(BottomRight, out var br))
             return new CornerColors(bl, tl, tr, br);
         return null;
     }
