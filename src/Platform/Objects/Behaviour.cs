@@ -18,13 +18,6 @@ public abstract class Behaviour : Component
     /// <summary>True between <c>OnEnable</c> and <c>OnDisable</c>.</summary>
     internal bool EnabledCalled { get; set; }
 
-    internal BehaviourHooks Hooks { get; }
-
-    protected Behaviour()
-    {
-        Hooks = BehaviourHooks.For(GetType());
-    }
-
     public bool enabled
     {
         get => _enabled;

@@ -5,6 +5,13 @@ public abstract class Component : EngineObject
 {
     private GameObject? _gameObject;
 
+    protected Component()
+    {
+        Hooks = ComponentHooks.For(GetType());
+    }
+
+    internal ComponentHooks Hooks { get; }
+
     /// <summary>Creation order across the whole world; behaviours run in this order.</summary>
     internal long Sequence { get; set; }
 

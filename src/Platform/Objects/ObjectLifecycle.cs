@@ -19,9 +19,8 @@ internal sealed partial class ObjectLifecycle
     private readonly List<Behaviour> _lateUpdaters = new();
     private readonly List<Behaviour> _focusListeners = new();
     private readonly List<Behaviour> _quitListeners = new();
-    // Hooks may add components or children while we walk, so the walk runs over a copy; the copies
-    // are recycled so that pooled objects switching on and off every frame make no garbage.
-    private readonly Stack<List<Component>> _componentSnapshots = new();
+    // Hooks may move children while we walk, so the walk runs over a copy; the copies are recycled
+    // so that pooled objects switching on and off every frame make no garbage.
     private readonly Stack<List<Transform>> _childSnapshots = new();
     private readonly List<Behaviour> _pendingStart = new();
     private readonly List<GameObject> _pendingBuild = new();
@@ -116,10 +115,22 @@ internal sealed partial class ObjectLifecycle
             Enable(b);
     }
 
+    // Pooled objects switch on and off all the time: a hook the type leaves empty is not called,
+    // and the ones that are called are guarded here rather than through a delegate.
     private void Enable(Behaviour b)
     {
         b.EnabledCalled = true;
-        Guard(b, static x => x.OnEnable());
+        if (b.Hooks.HasEnable)
+        {
+            try
+            {
+                b.OnEnable();
+            }
+            catch (Exception e)
+            {
+                Report(b, e);
+            }
+        }
         if (!b.Started)
         {
             _pendingStart.Add(b);
@@ -130,7 +141,16 @@ internal sealed partial class ObjectLifecycle
     private void Disable(Behaviour b)
     {
         b.EnabledCalled = false;
-        Guard(b, static x => x.OnDisable());
+        if (!b.Hooks.HasDisable)
+            return;
+        try
+        {
+            b.OnDisable();
+        }
+        catch (Exception e)
+        {
+            Report(b, e);
+        }
     }
 
     public void RefreshEnabled(Behaviour b)
@@ -143,7 +163,8 @@ internal sealed partial class ObjectLifecycle
             Disable(b);
     }
 
-    public void ParentChanged(Transform t, Scene sceneBefore)
+    /// <param name="sceneBefore">The scene the object was in, given when it has just become a root.</param>
+    public void ParentChanged(Transform t, Scene? sceneBefore)
     {
         var go = t.gameObject;
         if (t.parent is null)
@@ -166,19 +187,25 @@ internal sealed partial class ObjectLifecycle
         go.ActiveInHierarchyCache = now;
         if (go.Live && !go.IsDestroyed)
         {
-            var components = Snapshot(_componentSnapshots, go.Components);
-            foreach (var c in components)
+            // Hooks may add components, never take one away before the frame's end: the walk
+            // covers the components the object had when it began, as a copy of the list would.
+            var components = go.Components;
+            var count = components.Count;
+            for (var i = 0; i < count; i++)
             {
-                Guard(c, now ? static x => x.OnActiveChanged(true) : static x => x.OnActiveChanged(false));
+                var c = components[i];
+                if (c.Hooks.HasActiveChanged)
+                    Guard(c, now ? static x => x.OnActiveChanged(true) : static x => x.OnActiveChanged(false));
                 if (now)
                     Awaken(c);
                 else if (c is Behaviour b && b.EnabledCalled)
                     Disable(b);
             }
-            Release(_componentSnapshots, components);
             if (!now)
                 Routines.StopAll(go);
         }
+        if (go.transform.Children.Count == 0)
+            return;
         var children = Snapshot(_childSnapshots, go.transform.Children);
         foreach (var child in children)
             RefreshActive(child.gameObject);

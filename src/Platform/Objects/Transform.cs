@@ -119,7 +119,8 @@ public sealed class Transform : Component
             worldRot = rotation;
             worldScale = lossyScale;
         }
-        var sceneBefore = gameObject.scene;
+        // Only an object that becomes a root keeps the scene it was in.
+        var sceneBefore = newParent is null ? gameObject.scene : null;
         _parent?._children.Remove(this);
         _parent = newParent;
         newParent?._children.Add(this);

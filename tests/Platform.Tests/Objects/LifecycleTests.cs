@@ -122,6 +122,43 @@ public class LifecycleTests
         Assert.Equal(new[] { "pooled:OnEnable", "pooled:Start", "pooled:Update", "pooled:LateUpdate" }, journal);
     }
 
+    private sealed class ActiveWatcher : Component
+    {
+        public List<bool> Seen { get; } = [];
+
+        protected internal override void OnActiveChanged(bool activeInHierarchy) => Seen.Add(activeInHierarchy);
+    }
+
+    private class SwitchedBase : Behaviour
+    {
+        public int Switches { get; private set; }
+
+        protected internal override void OnEnable() => Switches++;
+
+        protected internal override void OnDisable() => Switches--;
+    }
+
+    private sealed class Switched : SwitchedBase;
+
+    [Fact]
+    public void Hooks_a_type_inherits_or_a_plain_component_overrides_are_called_as_objects_switch()
+    {
+        using var f = new HostFixture();
+        var holder = new GameObject("holder");
+        var item = new GameObject("item");
+        item.transform.SetParent(holder.transform, false);
+        var watcher = item.AddComponent<ActiveWatcher>();
+        var switched = item.AddComponent<Switched>();
+        Assert.Equal(1, switched.Switches);
+
+        holder.SetActive(false);
+        Assert.Equal(0, switched.Switches);
+        holder.SetActive(true);
+        item.SetActive(false);
+        Assert.Equal(new[] { false, true, false }, watcher.Seen);
+        Assert.Equal(0, switched.Switches);
+    }
+
     [Fact]
     public void Disabling_a_behaviour_stops_its_updates_but_not_its_object()
     {
