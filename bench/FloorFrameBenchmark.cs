@@ -26,9 +26,9 @@ public sealed class FloorFrameBenchmark : IBenchmark
     public bool Run()
     {
         using var small = BenchHost.Create();
-        var few = BusiestFloor.Load(small, FrontRow);
+        var few = BusiestFloor.Load(small, FrontRow, everyPanel: true);
         using var host = BenchHost.Create();
-        var printers = BusiestFloor.Load(host);
+        var printers = BusiestFloor.Load(host, everyPanel: true);
         Console.WriteLine($"{Name}: {printers} printers on the floor, against {few} on the other");
 
         Action busiest = () => BusiestFloor.Frame(host);
