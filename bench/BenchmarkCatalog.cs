@@ -15,6 +15,7 @@ public static class BenchmarkCatalog
         new ParticleFrameBenchmark(),
         new WindowFrameBenchmark(),
         new WindowFloorBenchmark(),
+        new WindowPacedBenchmark(),
         new TelemetryEventBenchmark(),
         new TelemetryQueueFileBenchmark(),
         new TelemetryCheckpointBenchmark(),
