@@ -16,6 +16,7 @@ public static class BenchmarkCatalog
         new WindowFrameBenchmark(),
         new WindowFloorBenchmark(),
         new WindowPacedBenchmark(),
+        new WindowStartBenchmark(),
         new TelemetryEventBenchmark(),
         new TelemetryQueueFileBenchmark(),
         new TelemetryCheckpointBenchmark(),

@@ -106,6 +106,18 @@ public class HostTests
         worker.Join();
         Assert.Empty(seen);
         f.Host.Step(0.1f);
-        Assert.Equal(("from the pool", Environment.CurrentManagedThreadId), Assert.Single(seen));
+        Assert.Equal(("from the pool", Environment.CurrentManagedThreadId), Assert.Single(seen, s => s.Item1 == "from the pool"));
+    }
+
+    [Fact]
+    public void The_first_frame_is_logged_once_with_the_age_of_the_process()
+    {
+        using var f = new HostFixture();
+        var seen = new List<string>();
+        f.Host.World.Log.MessageReceived += (t, _, _) => seen.Add(t);
+        f.Host.Step(0.1f);
+        f.Host.Step(0.1f);
+        var line = Assert.Single(seen, t => t.StartsWith("First frame done", StringComparison.Ordinal));
+        Assert.Matches(@"^First frame done \d+\.\d{3} s after the process started\.$", line);
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Platform.Backends.Headless;
 using Platform.Input;
@@ -19,6 +20,7 @@ public sealed class GameHost : IDisposable
     private bool _hasFocus;
     private bool _focusKnown;
     private bool _disposed;
+    private bool _firstFrameDone;
     private int _targetFrameRate;
 
     // Set from signal handlers on other threads, read by the frame loop.
@@ -161,6 +163,18 @@ public sealed class GameHost : IDisposable
         world.Lifecycle.EndOfFrame();
         _backend.Render(world);
         world.Settings.FlushAtFrameEnd();
+        if (!_firstFrameDone)
+        {
+            _firstFrameDone = true;
+            world.Log.Write(LogType.Log, $"First frame done {SecondsSinceProcessStart():0.000} s after the process started.");
+        }
+    }
+
+    /// <summary>How long the process has run; the system counts a process's start to the hundredth of a second.</summary>
+    private static double SecondsSinceProcessStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalSeconds;
     }
 
     private void FlushStorage() => World.Settings.FlushIfDirty();
