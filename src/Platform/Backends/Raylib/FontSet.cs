@@ -8,24 +8,29 @@ namespace Platform.Backends.Raylib;
 
 /// <summary>
 /// The bundled fonts (regular and bold), each rasterised at a few sizes so text stays crisp:
-/// a request draws from the smallest atlas at least as large, scaled down. Strings are encoded
-/// into one reused buffer, so drawing and measuring allocate nothing.
+/// a request draws from the smallest atlas at least as large, scaled down. The rasterising starts
+/// before the window opens (<see cref="StartRaster"/>); the set uploads the atlases once there is
+/// a window. Strings are encoded into one reused buffer, so drawing and measuring allocate nothing.
 /// </summary>
 internal sealed unsafe class FontSet : IDisposable
 {
     private static readonly int[] Sizes = [18, 36, 72, 144];
     private readonly Font[] _regular;
     private readonly Font[] _bold;
-    private readonly int[] _codepoints;
     private readonly FrameRecorder _recorder;
     private byte[] _utf8 = new byte[256];
 
-    public FontSet(string folder, Logger log, FrameRecorder recorder)
+    /// <summary>Starts rasterising the regular and the bold font of <paramref name="folder"/> at every size, on a thread of its own.</summary>
+    public static FontRaster StartRaster(string folder) =>
+        FontRaster.Start([Path.Combine(folder, "DejaVuSans.ttf"), Path.Combine(folder, "DejaVuSans-Bold.ttf")], Sizes, Codepoints());
+
+    /// <summary>Uploads what <paramref name="raster"/> made; needs the window.</summary>
+    public FontSet(FontRaster raster, Logger log, FrameRecorder recorder)
     {
         _recorder = recorder;
-        _codepoints = Codepoints();
-        _regular = Load(Path.Combine(folder, "DejaVuSans.ttf"), log);
-        _bold = Load(Path.Combine(folder, "DejaVuSans-Bold.ttf"), log);
+        var atlases = raster.Take();
+        _regular = Upload(raster.Paths[0], atlases[0], log);
+        _bold = Upload(raster.Paths[1], atlases[1], log);
     }
 
     /// <summary>Draws <paramref name="text"/> with its top-left corner at <paramref name="topLeft"/> (window pixels, y down).</summary>
@@ -80,18 +85,34 @@ internal sealed unsafe class FontSet : IDisposable
         return _utf8;
     }
 
-    private Font[] Load(string path, Logger log)
+    private static Font[] Upload(string path, FontRaster.Atlas[] atlases, Logger log)
     {
         var fonts = new Font[Sizes.Length];
-        var exists = File.Exists(path);
-        if (!exists)
+        if (!File.Exists(path))
             log.Write(LogType.Warning, $"Bundled font missing at {path}; text uses the window's built-in font.");
+        else if (atlases.Any(static a => !a.Loaded))
+            log.Write(LogType.Warning, $"Bundled font at {path} could not be read; text in it uses the window's built-in font.");
         for (var i = 0; i < Sizes.Length; i++)
         {
-            fonts[i] = exists ? Rl.LoadFontEx(path, Sizes[i], _codepoints, _codepoints.Length) : Rl.GetFontDefault();
+            fonts[i] = atlases[i].Loaded ? ToFont(atlases[i]) : Rl.GetFontDefault();
             Rl.SetTextureFilter(fonts[i].Texture, TextureFilter.Bilinear);
         }
         return fonts;
+    }
+
+    private static Font ToFont(FontRaster.Atlas atlas)
+    {
+        var font = new Font
+        {
+            BaseSize = atlas.Size,
+            GlyphCount = atlas.GlyphCount,
+            GlyphPadding = FontRaster.Padding,
+            Texture = Rl.LoadTextureFromImage(atlas.Image),
+            Recs = atlas.Recs,
+            Glyphs = atlas.Glyphs,
+        };
+        Rl.UnloadImage(atlas.Image);
+        return font;
     }
 
     /// <summary>Printable ASCII, Latin-1 and the few symbols the game prints (multiplication sign, ellipsis, currency, arrows).</summary>

@@ -32,10 +32,13 @@ public sealed class RaylibBackend : IPlatformBackend
     private bool _open;
     private bool? _screenshotWritten;
 
-    private RaylibBackend(WindowOptions options, WindowTraceLog trace)
+    private readonly FontRaster _fontRaster;
+
+    private RaylibBackend(WindowOptions options, WindowTraceLog trace, FontRaster fontRaster)
     {
         _options = options;
         _trace = trace;
+        _fontRaster = fontRaster;
     }
 
     /// <summary>Opens the window; null (with <paramref name="error"/> set) when there is no display or the window cannot be made.</summary>
@@ -57,17 +60,20 @@ public sealed class RaylibBackend : IPlatformBackend
             Environment.Exit(1);
         });
         trace.Install();
+        // The fonts need no window to be rasterised: that runs while the window is being made.
+        var fonts = FontSet.StartRaster(options.FontFolder ?? Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Rl.InitWindow(options.Width, options.Height, options.Title);
         trace.Opened();
         if (!Rl.IsWindowReady())
         {
+            fonts.Dispose();
             error = WindowFailedMessage("the window library made no window");
             return null;
         }
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetTargetFPS(options.TargetFrameRate);
-        return new RaylibBackend(options, trace) { _open = true };
+        return new RaylibBackend(options, trace, fonts) { _open = true };
     }
 
     /// <summary>The one line a run prints when the display answered the check but the window could not be made.</summary>
@@ -80,7 +86,7 @@ public sealed class RaylibBackend : IPlatformBackend
         _trace.Attach(world.Log);
         _textures = new GpuTextures(world.Log);
         _worldPass = new WorldPass(world.Log, _textures, _recorder);
-        _fonts = new FontSet(_options.FontFolder ?? Path.Combine(AppContext.BaseDirectory, "assets", "fonts"), world.Log, _recorder);
+        _fonts = new FontSet(_fontRaster, world.Log, _recorder);
         _flash = new FlashShader(world.Log);
         _ui = new WindowUiPainter(_fonts, _textures, _flash, _recorder);
         world.Ui.TextMetrics = _ui;
