@@ -21,6 +21,9 @@ public sealed class SettingsStore
     /// <summary>The longest wait, in frames, between two tries of a write that keeps failing.</summary>
     public const int MaxRetryGapFrames = 120;
 
+    // Revisions come from one counter for every store, so two stores never show the same one.
+    private static long _lastRevision;
+
     private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
     private readonly DurableFileWriter _writer;
     private readonly Logger _log;
@@ -35,7 +38,14 @@ public sealed class SettingsStore
         _writer = writer;
         _log = log;
         Load();
+        Revision = Interlocked.Increment(ref _lastRevision);
     }
+
+    /// <summary>
+    /// Changes with every change of a value, and differs between any two stores: a caller that read
+    /// a value and noted the revision may keep the value while the revision stays the same.
+    /// </summary>
+    public long Revision { get; private set; }
 
     public string FilePath { get; }
 
@@ -64,7 +74,7 @@ public sealed class SettingsStore
     public void DeleteKey(string key)
     {
         if (_values.Remove(key))
-            IsDirty = true;
+            Changed();
     }
 
     public void DeleteAll()
@@ -72,7 +82,7 @@ public sealed class SettingsStore
         if (_values.Count == 0)
             return;
         _values.Clear();
-        IsDirty = true;
+        Changed();
     }
 
     /// <summary>Writes pending changes now.</summary>
@@ -138,7 +148,13 @@ public sealed class SettingsStore
         if (_values.TryGetValue(key, out var old) && old == value)
             return;
         _values[key] = value;
+        Changed();
+    }
+
+    private void Changed()
+    {
         IsDirty = true;
+        Revision = Interlocked.Increment(ref _lastRevision);
     }
 
     private void Load()

@@ -25,6 +25,9 @@ public static class StoredSettings
 
     public static void DeleteAll() => Store.DeleteAll();
 
+    /// <summary>Changes with every change of a stored value (see <see cref="SettingsStore.Revision"/>).</summary>
+    public static long Revision => Store.Revision;
+
     /// <summary>Writes pending changes now instead of at the end of the frame.</summary>
     public static void Save() => Store.Save();
 }

@@ -181,6 +181,17 @@ public sealed class TuningTests : IDisposable
         Assert.Equal(80, track.CalculatePrice());
         track.CurrentIndex = 3;
         Assert.Equal(3, StoredSettings.GetInt("UpgradeIndex_Speed"));
+
+        // Read again after every way the stored value can change underneath, and after a new track type.
+        StoredSettings.SetInt("UpgradeIndex_Speed", 7);
+        Assert.Equal(7, track.CurrentIndex);
+        StoredSettings.DeleteKey("UpgradeIndex_Speed");
+        Assert.Equal(0, track.CurrentIndex);
+        StoredSettings.SetInt("UpgradeIndex_Add", 4);
+        track.upgradeType = UpgradeType.Add;
+        Assert.Equal(4, track.CurrentIndex);
+        StoredSettings.DeleteAll();
+        Assert.Equal(0, track.CurrentIndex);
     }
 
     [Theory]

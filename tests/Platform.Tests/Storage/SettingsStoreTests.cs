@@ -81,6 +81,31 @@ public class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void The_revision_moves_with_every_change_only_and_no_two_stores_share_one()
+    {
+        var store = Open();
+        var other = Open();
+        Assert.NotEqual(store.Revision, other.Revision);
+        var seen = new HashSet<long> { store.Revision, other.Revision };
+
+        store.SetInt("a", 1);
+        Assert.True(seen.Add(store.Revision));
+        var before = store.Revision;
+        store.SetInt("a", 1);
+        store.GetInt("a");
+        store.DeleteKey("missing");
+        Assert.Equal(before, store.Revision);
+        foreach (var change in new Action[] { () => store.SetInt("a", 2), () => store.SetFloat("a", 2f), () => store.DeleteKey("a"), () => store.SetString("b", ""), store.DeleteAll })
+        {
+            change();
+            Assert.True(seen.Add(store.Revision));
+        }
+        before = store.Revision;
+        store.DeleteAll();
+        Assert.Equal(before, store.Revision);
+    }
+
+    [Fact]
     public void Every_write_keeps_the_file_it_replaces_as_the_backup()
     {
         var store = Open();

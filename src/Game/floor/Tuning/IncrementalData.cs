@@ -15,6 +15,8 @@ public sealed class IncrementalData
 
     private string? _indexKey;
     private UpgradeType _indexKeyType;
+    private int _index;
+    private long _indexRevision;
 
     // The clock reads the speed level every frame; building the key each time would make garbage.
     private string IndexKey
@@ -29,7 +31,15 @@ public sealed class IncrementalData
 
     public int CurrentIndex
     {
-        get => StoredSettings.GetInt(IndexKey, 0);
+        get
+        {
+            // Many parts read the speed level every frame: the stored value is looked up again only
+            // after a stored value (or the track's type, which names the key) changed.
+            var revision = StoredSettings.Revision;
+            if (revision != _indexRevision || _indexKeyType != upgradeType || _indexKey is null)
+                (_index, _indexRevision) = (StoredSettings.GetInt(IndexKey, 0), revision);
+            return _index;
+        }
         set => StoredSettings.SetInt(IndexKey, value);
     }
 
