@@ -48,6 +48,9 @@ public sealed class World
 
     public FrameClock Clock { get; } = new();
 
+    /// <summary>The date and time of day; the system's, unless the backend steps its own (the headless one does).</summary>
+    public TimeProvider WallClock { get; internal set; } = TimeProvider.System;
+
     public InputState Input { get; } = new();
 
     public Logger Log { get; }

@@ -17,6 +17,9 @@ public static class Time
     public static double realtimeSinceStartupAsDouble => Clock.realtimeSinceStartupAsDouble;
     public static int frameCount => Clock.frameCount;
 
+    /// <summary>The date and time of day in UTC, from the host's wall clock.</summary>
+    public static DateTimeOffset utcNow => World.Current.WallClock.GetUtcNow();
+
     public static float timeScale
     {
         get => Clock.timeScale;
