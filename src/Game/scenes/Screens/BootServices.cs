@@ -1,4 +1,5 @@
 using KT.Ferro.SceneManagement;
+using KTFerro.Monetization;
 using MarlinSDK;
 using Platform.Objects;
 using TolvaSDK;
@@ -6,8 +7,8 @@ using TolvaSDK;
 namespace MintFloor.Scenes.Screens;
 
 /// <summary>
-/// The objects that live as long as the app: the scene manager, the journey timers, the publisher
-/// client and the telemetry client. The boot scene holds them; a scene opened directly gets them too.
+/// The objects that live as long as the app: the scene manager, the journey timers with the ad
+/// placements they pace, the publisher client and the telemetry client. The boot scene holds them; a scene opened directly gets them too.
 /// </summary>
 internal static class BootServices
 {
@@ -15,7 +16,17 @@ internal static class BootServices
     {
         _ = new GameObject("GameManager").AddComponent<GameManager>();
         _ = new GameObject("UserJourneyReporter").AddComponent<UserJourneyReporter>();
+        PlaceAds();
         _ = new GameObject("Marlin").AddComponent<MarlinClient>();
         _ = new GameObject(DesktopTelemetryController.ClientObjectName).AddComponent<Tolva>();
+    }
+
+    /// <summary>Journeys can end in any scene, so the ad placements they call on stay as long as they do.</summary>
+    private static void PlaceAds()
+    {
+        var ads = new GameObject("RWManager");
+        GameObject.DontDestroyOnLoad(ads);
+        ads.AddComponent<RWStatusHandler>();
+        ads.AddComponent<RWManager>()._bannerHandler = ads.AddComponent<BannerHandler>();
     }
 }
