@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using KT.Ferro.Analytics;
 using KT.Ferro.SceneManagement;
 using KT.Ferro.Utilities;
@@ -108,7 +109,11 @@ public sealed class UserJourneyReporter : Singleton<UserJourneyReporter>
 
     public void LogUserJourneyCompleteEvent()
     {
-        AnalyticsManager.LogJourneyEvent(JourneyReport.Digits(JourneyLevel), "completed", GetUserJourneyDuration());
+        var level = JourneyReport.Digits(JourneyLevel);
+        var duration = GetUserJourneyDuration();
+        // The analytics record drops the duration; the log keeps it for whoever watches the pacing.
+        Debug.Log($"-----> Journey {level} completed after {duration.ToString("0.0", CultureInfo.InvariantCulture)} s.");
+        AnalyticsManager.LogJourneyEvent(level, "completed", duration);
         UserJourneyLatestReport = JourneyReport.Completed(JourneyLevel);
         JourneyLevel = JourneyReport.Next(JourneyLevel);
         _betweenJourneys = true;
