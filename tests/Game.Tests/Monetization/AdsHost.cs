@@ -43,8 +43,9 @@ public sealed partial class AdsHost : IDisposable
             return;
         }
         BootServices.Place();
-        // The publisher client starts, then the ads SDK, then the rewarded tracker's first poll.
-        Host.RunFor(0.5f, step);
+        // Three frames for the publisher client and then the ads SDK to start, then the rewarded tracker's first poll.
+        Host.StepFrames(3);
+        Host.RunFor(0.2f, step);
     }
 
     public GameHost Host => _fixture.Host;
