@@ -169,4 +169,17 @@ public sealed class AdPlacementTests
         Assert.Equal(1f, Time.timeScale);
         Assert.Equal(["002_journey_begin"], run.JourneyEvents());
     }
+
+    [Fact]
+    public void An_interstitial_before_the_boot_has_set_journeys_up_moves_no_journey_and_keeps_the_stored_report()
+    {
+        using var run = new AdsHost("Journey_5_Started");
+
+        run.Ads.InterHandler.ShowInterstitial();
+        run.Host.RunFor(3.5f, 0.25f);
+
+        Assert.Empty(run.JourneyEvents());
+        Assert.Equal("Journey_5_Started", StoredSettings.GetString(UserJourneyReporter.LatestReportKey));
+        Assert.Equal(1f, Time.timeScale);
+    }
 }

@@ -34,7 +34,7 @@ public sealed class InterHandler
     public void OnInterstitialAdOpenedEvent()
     {
         Debug.Log("-----> Show Inter");
-        Singleton<UserJourneyReporter>.Instance?.PauseTimer();
+        UserJourneyReporter.Running?.PauseTimer();
         OnInterDisplayed?.Invoke();
         Time.timeScale = 0f;
     }
@@ -42,7 +42,7 @@ public sealed class InterHandler
     public void OnInterstitialAdClosedEvent()
     {
         Time.timeScale = 1f;
-        var journeys = Singleton<UserJourneyReporter>.Instance;
+        var journeys = UserJourneyReporter.Running;
         journeys?.Continue();
         OnInterClosed?.Invoke();
         journeys?.LogUserJourneyStartEvent(true);

@@ -72,7 +72,7 @@ public sealed class RewardedVideoHandler
 
     public void RwSuccess()
     {
-        Singleton<UserJourneyReporter>.Instance?.ResetTimer();
+        UserJourneyReporter.Running?.ResetTimer();
         var success = _onRwSuccess;
         ResetEventResults();
         success?.Invoke();
@@ -88,7 +88,7 @@ public sealed class RewardedVideoHandler
     /// <summary>The video covers the screen: the journey holds and the game's time stops.</summary>
     public void OnRewardedVideoOpened()
     {
-        if (Singleton<UserJourneyReporter>.Instance is { } journeys)
+        if (UserJourneyReporter.Running is { } journeys)
         {
             journeys.PauseTimer();
             journeys.Pause();
@@ -104,7 +104,7 @@ public sealed class RewardedVideoHandler
     private void OnRewardedVideoCompleted()
     {
         Time.timeScale = 1f;
-        Singleton<UserJourneyReporter>.Instance?.PlayTimer();
+        UserJourneyReporter.Running?.PlayTimer();
         RwSuccess();
         ResetRwCheck();
     }
