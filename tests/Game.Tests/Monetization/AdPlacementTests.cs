@@ -182,4 +182,36 @@ public sealed class AdPlacementTests
         Assert.Equal("Journey_5_Started", StoredSettings.GetString(UserJourneyReporter.LatestReportKey));
         Assert.Equal(1f, Time.timeScale);
     }
+
+    [Fact]
+    public void The_ads_sdk_starts_with_the_shipped_key_once_the_publisher_client_is_ready()
+    {
+        using var run = new AdsHost();
+
+        Assert.True(MarlinSDK.MarlinUI.isSDKReady);
+        Assert.True(RWManager.IsVantaAdsSdkInitialized);
+        Assert.Same(run.Ads.GetComponent<BannerHandler>(), run.Ads.BannerHandler);
+    }
+
+    [Fact]
+    public void The_placeholder_banner_is_built_once_at_the_bottom_centre_and_shows_or_hides_on_request()
+    {
+        using var run = new AdsHost();
+        var banner = run.Ads.BannerHandler!;
+
+        banner.CreateBannerCanvas();
+        var first = banner.bannerCanvas;
+        banner.CreateBannerCanvas();
+
+        Assert.Same(first, banner.bannerCanvas);
+        Assert.Single(banner.GetComponentsInChildren<Platform.UI.Canvas>());
+        Assert.Equal(BannerHandler.BannerSortingOrder, first!.GetComponent<Platform.UI.Canvas>()!.sortingOrder);
+        var image = Platform.UI.RectTransform.For(first.transform.Find("BannerImage")!.gameObject);
+        Assert.Equal((new System.Numerics.Vector2(0.5f, 0f), new System.Numerics.Vector2(3000f, 250f)), (image.pivot, image.sizeDelta));
+        banner.SetBannerActive(false);
+        Assert.False(first.activeSelf);
+        banner.OnBannerLoaded();
+        banner.OnBannerLoaded();
+        Assert.True(banner.IsBannerLoaded);
+    }
 }
