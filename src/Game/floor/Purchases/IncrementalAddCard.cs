@@ -1,0 +1,56 @@
+using System.Numerics;
+using Platform.Cameras;
+
+namespace KTFerro.UI.Scripts.IncrementalUI;
+
+/// <summary>The card that buys a new printer: with no free bought cell it charges nothing and floats "NO SPACE LEFT!" above itself.</summary>
+public class IncrementalAddCard : IncrementalCard
+{
+    public const string NoSpaceText = "NO SPACE LEFT!";
+
+    public Camera? cam;
+
+    protected override void Start()
+    {
+        base.Start();
+        cam = Camera.main;
+    }
+
+    public override void CurrencyPurchase()
+    {
+        if (HasFreeCell())
+        {
+            base.CurrencyPurchase();
+            return;
+        }
+        OnDisabledCardClicked();
+        FloatNoSpace();
+    }
+
+    private static bool HasFreeCell()
+    {
+        var grid = Singleton<GridManager>.Instance;
+        if (grid is null)
+            return false;
+        foreach (var column in grid.Cells)
+            foreach (var cell in column)
+                if (cell.IsEmpty && cell.IsUnlocked)
+                    return true;
+        return false;
+    }
+
+    /// <summary>
+    /// The text rises from the floor plane in front of the camera where the card is seen, one unit further up
+    /// the lanes so it clears the card. The card's point is carried along the camera's ray down to that plane:
+    /// taken at no depth, as a screen point on its own is, it would land at the camera itself, out of sight.
+    /// </summary>
+    private void FloatNoSpace()
+    {
+        if (cam is null || Singleton<ObjectPoolerAPI>.Instance is not ObjectPoolerAPI pooler)
+            return;
+        var ray = cam.ScreenPointToRay(transform.position);
+        var world = ray.direction.Y < 0f ? ray.GetPoint(-ray.origin.Y / ray.direction.Y) : cam.transform.position;
+        var at = new Vector3(world.X, 0f, world.Z + 1f);
+        pooler.Spawn(Floating.PoolTag, at, Quaternion.Identity, pooler.transform)?.GetComponent<Floating>()?.Float(NoSpaceText);
+    }
+}
