@@ -20,7 +20,8 @@ public sealed class GridCell : Behaviour
     public Renderer? slotRenderer;
     public Prefab? _moneyRollTemplate;
 
-    private static readonly Vector3 SlotRestingScale = new(1.5f, 1.4f, 1.4f);
+    /// <summary>The scale a slot settles back to after a drop, with its colour white; the slot template rests there too.</summary>
+    public static readonly Vector3 SlotRestingScale = new(1.5f, 1.4f, 1.4f);
 
     private bool isUnlocked;
     private bool _isEmpty = true;

@@ -1,6 +1,7 @@
 using KT.Ferro.Economy;
 using KT.Ferro.UI;
 using KTFerro.UI.Scripts.IncrementalUI;
+using MarlinSDK;
 using Platform.Logging;
 using Platform.Objects;
 using Platform.UI;
@@ -15,10 +16,22 @@ public sealed class CellUnlockButton : Behaviour
     protected override void Start()
     {
         GameEconomy.OnPlayerMoneyUpdate += CheckMoney;
+        MarlinCore.onRemoteConfigLoaded += Retuned;
         CheckMoney();
     }
 
-    protected override void OnDestroy() => GameEconomy.OnPlayerMoneyUpdate -= CheckMoney;
+    protected override void OnDestroy()
+    {
+        GameEconomy.OnPlayerMoneyUpdate -= CheckMoney;
+        MarlinCore.onRemoteConfigLoaded -= Retuned;
+    }
+
+    // A retune changes the cell price: the row shows the new one and the overlay follows it.
+    private void Retuned()
+    {
+        row?.SetCanvas();
+        CheckMoney();
+    }
 
     /// <summary>
     /// The unlock click: with the price covered and a cell left to buy, spends it and opens the cell;

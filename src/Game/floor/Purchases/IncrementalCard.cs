@@ -1,6 +1,7 @@
 using KT.Ferro.Analytics;
 using KT.Ferro.Economy;
 using KT.Ferro.UI;
+using MarlinSDK;
 using Platform.Logging;
 using Platform.Objects;
 using Platform.UI;
@@ -33,9 +34,15 @@ public class IncrementalCard : Behaviour
         UpdateCardData();
         CheckForMoney();
         GameEconomy.OnPlayerMoneyUpdate += CheckForMoney;
+        // A retune changes the prices: the card shows what a click would charge.
+        MarlinCore.onRemoteConfigLoaded += UpdateCardData;
     }
 
-    protected override void OnDestroy() => GameEconomy.OnPlayerMoneyUpdate -= CheckForMoney;
+    protected override void OnDestroy()
+    {
+        GameEconomy.OnPlayerMoneyUpdate -= CheckForMoney;
+        MarlinCore.onRemoteConfigLoaded -= UpdateCardData;
+    }
 
     protected int Price => incrementalData?.CalculatePrice() ?? 0;
 

@@ -1,3 +1,4 @@
+using KT.Ferro.Haptic;
 using KT.Ferro.SceneManagement;
 using MarlinSDK;
 using Platform.Objects;
@@ -6,8 +7,8 @@ using TolvaSDK;
 namespace MintFloor.Scenes.Screens;
 
 /// <summary>
-/// The objects that live as long as the app: the scene manager, the journey timers, the publisher
-/// client and the telemetry client. The boot scene holds them; a scene opened directly gets them too.
+/// The objects that live as long as the app: the scene manager, the journey timers, the haptics,
+/// the publisher client and the telemetry client. The boot scene holds them; a scene opened directly gets them too.
 /// </summary>
 internal static class BootServices
 {
@@ -15,6 +16,7 @@ internal static class BootServices
     {
         _ = new GameObject("GameManager").AddComponent<GameManager>();
         _ = new GameObject("UserJourneyReporter").AddComponent<UserJourneyReporter>();
+        _ = new GameObject("HapticManager").AddComponent<HapticManager>();
         _ = new GameObject("Marlin").AddComponent<MarlinClient>();
         _ = new GameObject(DesktopTelemetryController.ClientObjectName).AddComponent<Tolva>();
     }
