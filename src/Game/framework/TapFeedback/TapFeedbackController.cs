@@ -10,7 +10,9 @@ namespace KT.Ferro.UI.TapFeedback;
 
 /// <summary>
 /// Owns ten flashes used in a fixed cycle and plays the next one where the pointer goes down, while
-/// no level is being played (the menus and the end screens; the floor answers taps itself).
+/// no level is being played (the menus and the end screens; the floor answers taps itself). Whether a
+/// level plays is taken as the frame began: the press on "TAP TO START" starts the level before this
+/// update runs, and it still deserves its flash.
 /// </summary>
 public sealed class TapFeedbackController : Behaviour
 {
@@ -25,8 +27,11 @@ public sealed class TapFeedbackController : Behaviour
     public Queue<TapFeedback> particleQueue = new();
     public List<TapFeedback> particleList = [];
 
+    private bool _levelWasPlaying;
+
     protected override void Awake()
     {
+        _levelWasPlaying = LevelManager.IsLevelPlaying;
         particleQueue = new Queue<TapFeedback>();
         particleList = [];
         if (particleTemplate is null)
@@ -44,6 +49,8 @@ public sealed class TapFeedbackController : Behaviour
             }
             flash.transform.SetParent(transform, false);
             flash.InitParticle(particleColor, timeCurve, animationTime, size);
+            // Made live, so it has set itself up before it is given its look; it waits hidden until played.
+            flash.gameObject.SetActive(false);
             particleQueue.Enqueue(flash);
             particleList.Add(flash);
         }
@@ -51,9 +58,11 @@ public sealed class TapFeedbackController : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetMouseButtonDown(0) && !LevelManager.IsLevelPlaying)
+        if (Input.GetMouseButtonDown(0) && !_levelWasPlaying)
             PlayParticle(Input.mousePosition);
     }
+
+    protected override void LateUpdate() => _levelWasPlaying = LevelManager.IsLevelPlaying;
 
     /// <summary>Plays the flash at the front of the cycle at <paramref name="position"/> and puts it at the back.</summary>
     public void PlayParticle(Vector3 position)

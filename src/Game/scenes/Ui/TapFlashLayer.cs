@@ -22,7 +22,6 @@ internal static class TapFlashLayer
         image.raycastTarget = false;
         image.material.SetFloat(ShaderProperties.R, 0f);
         flash.AddComponent<TapFeedback>();
-        flash.SetActive(false);
         return flash;
     });
 
