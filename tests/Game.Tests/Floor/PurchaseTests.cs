@@ -79,10 +79,16 @@ public sealed class PurchaseTests
         Assert.Empty(Events(scene, "buttonClicked_Add"));
         var floating = scene.Host.World.FindObjectsOfType<Floating>().Single(f => f.gameObject.activeInHierarchy);
         Assert.Equal(IncrementalAddCard.NoSpaceText, floating.contentLabel!.text);
+        // Above the card, and whole inside the window although the card stands at its edge.
         var at = PointerGestures.ScreenPointOf(floating.transform.position);
         var (min, max) = Ui.GameScreen.ScreenRect(card);
-        Assert.InRange(at.X, min.X, max.X);
         Assert.InRange(at.Y, (min.Y + max.Y) * 0.5f, scene.Host.World.ScreenHeight);
+        var halfText = floating.contentLabel.rectTransform.rect.width * 0.5f * floating.transform.lossyScale.X;
+        var left = PointerGestures.ScreenPointOf(floating.transform.position - new System.Numerics.Vector3(halfText, 0f, 0f));
+        var right = PointerGestures.ScreenPointOf(floating.transform.position + new System.Numerics.Vector3(halfText, 0f, 0f));
+        Assert.InRange(left.X, 0f, at.X);
+        Assert.InRange(right.X, at.X, scene.Host.World.ScreenWidth);
+        Assert.InRange(at.X, 0f, max.X);
     }
 
     [Fact]

@@ -81,8 +81,8 @@ internal static class FloorLayout
     /// <summary>The row's price card, in canvas units (a hundredth of a world unit).</summary>
     public static readonly Vector2 RowButtonSize = new(170f, 70f);
 
-    /// <summary>A rising text's world size and its text size.</summary>
-    public static readonly Vector2 FloatingSize = new(3f, 0.8f);
+    /// <summary>A rising text's world size and its largest text size; a longer text shrinks to fit the width.</summary>
+    public static readonly Vector2 FloatingSize = new(4.2f, 0.8f);
 
     public const float FloatingFontSize = 56f;
 

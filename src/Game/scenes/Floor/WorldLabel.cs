@@ -27,8 +27,6 @@ internal static class WorldLabel
         card.transform.localPosition = localPosition;
 
         var label = card.AddComponent<Label>();
-        // Text on the floor is read, not pressed: a press on a printer's number reaches the printer.
-        label.raycastTarget = false;
         label.fontSize = fontSize;
         label.bold = true;
         label.alignment = TextAlignment.Center;
