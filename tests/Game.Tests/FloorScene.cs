@@ -64,5 +64,12 @@ public sealed class FloorScene : IDisposable
         Assert.True(KT.Ferro.SceneManagement.LevelManager.IsLevelPlaying);
     }
 
+    /// <summary>Presses and releases the pointer in the middle of a screen-space UI object, where a player would.</summary>
+    public void Click(Component ui)
+    {
+        var (min, max) = Ui.GameScreen.ScreenRect(ui);
+        Host.Tap((min.X + max.X) * 0.5f, (min.Y + max.Y) * 0.5f);
+    }
+
     public void Dispose() => _fixture.Dispose();
 }

@@ -22,13 +22,6 @@ public sealed class PurchaseTests
 
     private static IncrementalCard Card(UpgradeType type) => Singleton<IncrementalManager>.Instance!.GetUpgradeCard(type)!;
 
-    /// <summary>Presses and releases the pointer in the middle of a card on the screen.</summary>
-    private static void Click(FloorScene scene, Component card)
-    {
-        var (min, max) = Ui.GameScreen.ScreenRect(card);
-        scene.Host.Tap((min.X + max.X) * 0.5f, (min.Y + max.Y) * 0.5f);
-    }
-
     /// <summary>Presses and releases the pointer on a row's buy button, where the camera shows it on the floor.</summary>
     private static void ClickUnlock(FloorScene scene, int row) =>
         scene.Host.TapWorld(scene.Grid.gridRows[row].cellUnlockButton!.transform.position);
@@ -43,15 +36,15 @@ public sealed class PurchaseTests
         var card = Card(UpgradeType.Add);
         Assert.Equal(("FREE", "Lv.1", false), (card.priceLabel!.text, card.levelLabel!.text, card.disabledCard!.activeSelf));
 
-        Click(scene, card);
+        scene.Click(card);
         Assert.Equal(MoneyRollType.Level01, scene.Roll(0, 3).moneyRollType);
         Assert.Equal(("FREE", "Lv.2"), (card.priceLabel.text, card.levelLabel.text));
-        Click(scene, card);
+        scene.Click(card);
 
         Assert.NotNull(scene.Cell(1, 3).MoneyRoll);
         Assert.Equal(("$10 ", "Lv.3", true), (card.priceLabel.text, card.levelLabel.text, card.disabledCard.activeSelf));
 
-        Click(scene, card);
+        scene.Click(card);
         scene.Host.StepFrames(5);
 
         Assert.Equal(2, scene.Rolls.MoneyRolls.Count);
@@ -71,7 +64,7 @@ public sealed class PurchaseTests
         var card = Card(UpgradeType.Add);
         card.incrementalData!.CurrentIndex = 4;
 
-        Click(scene, card);
+        scene.Click(card);
 
         Assert.Equal(500f, GameEconomy.PlayerMoney);
         Assert.Equal(4, card.incrementalData.CurrentIndex);
@@ -99,7 +92,7 @@ public sealed class PurchaseTests
         Assert.Equal(("$30 ", "Lv.3"), (card.priceLabel!.text, card.levelLabel!.text));
         var before = scene.Clock.TimerBaseWithIncrementals;
 
-        Click(scene, card);
+        scene.Click(card);
 
         Assert.Equal(70f, GameEconomy.PlayerMoney);
         Assert.Equal(("$40 ", "Lv.4"), (card.priceLabel.text, card.levelLabel.text));
@@ -122,7 +115,7 @@ public sealed class PurchaseTests
         Assert.Equal(!maxed, card.closeOnMax.Single().activeSelf);
         Assert.Equal(maxed, card.disabledCard!.activeSelf);
 
-        Click(scene, card);
+        scene.Click(card);
 
         Assert.Equal(maxed ? index : index + 1, card.incrementalData!.CurrentIndex);
         Assert.Equal(maxed, GameEconomy.PlayerMoney == 1_000_000f);

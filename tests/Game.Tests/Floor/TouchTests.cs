@@ -299,11 +299,12 @@ public sealed class TouchTests
         Assert.Null(scene.Input.selectedMoneyRoll);
         scene.Host.Release(at.X, at.Y);
 
-        var settings = Singleton<KT.Ferro.UI.UIManager>.Instance!.SettingsUI!.settingsButton!;
-        var (min, max) = Ui.GameScreen.ScreenRect(settings);
-        scene.Host.Tap((min.X + max.X) * 0.5f, (min.Y + max.Y) * 0.5f);
+        // With the settings open, neither a press nor the space bar reaches the floor.
+        scene.Click(Singleton<KT.Ferro.UI.UIManager>.Instance!.SettingsUI!.settingsButton!);
         scene.Host.Press(at.X, at.Y);
         Assert.Null(scene.Input.selectedMoneyRoll);
+        scene.Host.KeyDown(Platform.Input.KeyCode.Space);
+        scene.Host.StepFrames(1);
         Assert.Equal(1f, scene.Clock.decrementMultiplier, 2);
     }
 

@@ -20,12 +20,6 @@ public sealed class HapticTests
         return DesktopHaptics.RecentPulses().TakeLast(DesktopHaptics.PulseCount - before).Select(p => p.Preset).ToArray();
     }
 
-    private static void Click(FloorScene scene, Component ui)
-    {
-        var (min, max) = Ui.GameScreen.ScreenRect(ui);
-        scene.Host.Tap((min.X + max.X) * 0.5f, (min.Y + max.Y) * 0.5f);
-    }
-
     private static void Perform(FloorScene scene, Action action)
     {
         var cards = Singleton<IncrementalManager>.Instance!;
@@ -42,11 +36,11 @@ public sealed class HapticTests
                 scene.Host.TapWorld(new System.Numerics.Vector3(0f, FloorLayout.TapGroundY, FloorLayout.TapGroundFrontZ + 0.5f));
                 break;
             case Action.Purchase:
-                Click(scene, cards.GetUpgradeCard(UpgradeType.Speed)!);
+                scene.Click(cards.GetUpgradeCard(UpgradeType.Speed)!);
                 break;
             case Action.RefusedPurchase:
                 StoredSettings.SetFloat("PlayerMoney", 0f);
-                Click(scene, cards.GetUpgradeCard(UpgradeType.Speed)!);
+                scene.Click(cards.GetUpgradeCard(UpgradeType.Speed)!);
                 break;
             case Action.CellUnlock:
                 scene.Host.TapWorld(scene.Grid.gridRows[2].cellUnlockButton!.transform.position);

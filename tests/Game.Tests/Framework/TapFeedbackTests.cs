@@ -43,8 +43,7 @@ public sealed class TapFeedbackTests
         var controller = scene.Host.World.FindObjectOfType<TapFeedbackController>()!;
         var first = controller.particleList[0];
         // The first press opens the settings, whose backdrop then takes the next nine: no level starts.
-        var (min, max) = Ui.GameScreen.ScreenRect(Singleton<KT.Ferro.UI.UIManager>.Instance!.SettingsUI!.settingsButton!);
-        scene.Host.Tap((min.X + max.X) * 0.5f, (min.Y + max.Y) * 0.5f);
+        scene.Click(Singleton<KT.Ferro.UI.UIManager>.Instance!.SettingsUI!.settingsButton!);
         for (var i = 0; i < 9; i++)
             scene.Host.Tap(40f + 40f * i, 400f);
         var before = first.FlashMaterial!.GetFloat(ShaderProperties.R);

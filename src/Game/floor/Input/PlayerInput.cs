@@ -1,4 +1,5 @@
 using KT.Ferro.Haptic;
+using KT.Ferro.UI;
 using Platform.Cameras;
 using Platform.Input;
 using Platform.Objects;
@@ -52,8 +53,9 @@ public sealed class PlayerInput : Behaviour
 
     protected override void Update()
     {
-        // The desktop's tap: the space bar does what a press on the tap ground does.
-        if (Input.GetKeyDown(KeyCode.Space))
+        // The desktop's tap: the space bar does what a press on the tap ground does, unless a panel
+        // (the settings) has the screen, when nothing behind it reacts.
+        if (Input.GetKeyDown(KeyCode.Space) && Singleton<UIManager>.Instance is not { IsFocusingPanel: true })
             Tap();
         if (Input.GetMouseButtonDown(0))
         {

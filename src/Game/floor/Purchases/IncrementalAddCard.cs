@@ -18,25 +18,13 @@ public class IncrementalAddCard : IncrementalCard
 
     public override void CurrencyPurchase()
     {
-        if (HasFreeCell())
+        if (ArrayUtils.GetRandomEmptyCell() is not null)
         {
             base.CurrencyPurchase();
             return;
         }
         OnDisabledCardClicked();
         FloatNoSpace();
-    }
-
-    private static bool HasFreeCell()
-    {
-        var grid = Singleton<GridManager>.Instance;
-        if (grid is null)
-            return false;
-        foreach (var column in grid.Cells)
-            foreach (var cell in column)
-                if (cell.IsEmpty && cell.IsUnlocked)
-                    return true;
-        return false;
     }
 
     /// <summary>

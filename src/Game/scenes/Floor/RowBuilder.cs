@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Objects;
 using Platform.Rendering;
+using MintFloor.Scenes.Ui;
 using Platform.UI;
 
 namespace MintFloor.Scenes.Floor;
@@ -97,20 +98,20 @@ internal static class RowBuilder
         canvas.rectTransform.sizeDelta = FloorLayout.RowButtonSize;
         card.transform.localPosition = at;
 
-        var face = Fill(card.transform, "UnlockButton");
+        var face = UiShapes.Stretch(card.transform, "UnlockButton");
         var image = face.gameObject.AddComponent<Image>();
         image.color = FloorLayout.RowButton;
         var button = face.gameObject.AddComponent<Button>();
         button.targetGraphic = image;
 
-        var label = Fill(face.transform, "Price").gameObject.AddComponent<Label>();
+        var label = UiShapes.Stretch(face.transform, "Price").gameObject.AddComponent<Label>();
         label.fontSize = 44f;
         label.bold = true;
         label.alignment = TextAlignment.Center;
         label.color = FloorLayout.RowPrice;
         label.outlineWidth = 2f;
 
-        var overlay = Fill(face.transform, "Disabled").gameObject.AddComponent<Image>();
+        var overlay = UiShapes.Stretch(face.transform, "Disabled").gameObject.AddComponent<Image>();
         overlay.color = FloorLayout.RowButtonDisabled;
         overlay.raycastTarget = false;
 
@@ -119,16 +120,5 @@ internal static class RowBuilder
         unlock.lockButton = button;
         button.onClick.AddListener(unlock.UnlockCell);
         return (card, label, unlock);
-    }
-
-    private static RectTransform Fill(Transform parent, string name)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        var rect = RectTransform.For(go);
-        rect.anchorMin = Vector2.Zero;
-        rect.anchorMax = Vector2.One;
-        rect.sizeDelta = Vector2.Zero;
-        return rect;
     }
 }
