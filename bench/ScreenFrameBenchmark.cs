@@ -1,6 +1,5 @@
 using KT.Ferro.UI;
 using MintFloor.Scenes;
-using Platform.Objects;
 using Platform.Storage;
 using Platform.UI;
 

@@ -2,21 +2,17 @@ using MarlinSDK;
 using Platform.Hosting;
 using Platform.Logging;
 
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
 namespace Game.Tests;
 
-/// <summary>A quiet headless host in a temporary data folder; class-wide game state is reset around it, since the game keeps some.</summary>
+/// <summary>A quiet headless host in a temporary data folder.</summary>
 public sealed class GameHostFixture : IDisposable
 {
     private readonly bool _ownsFolder;
 
+    /// <param name="step">The fixed frame step, in seconds.</param>
     /// <param name="dataFolder">An existing folder to run in, as a restarted game would; the caller removes it.</param>
     public GameHostFixture(float step = 0.1f, string? dataFolder = null)
     {
-        MarlinCore.Shutdown();
-        MarlinCore.ConfigPathOverride = null;
-        RemoteConfigManager.RestoreDefaults();
         _ownsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("mintfloor-game-test-").FullName;
         Host = GameHost.CreateHeadless(new HostOptions { DataFolder = DataFolder, FixedStep = step, RandomSeed = 1, LogToConsole = false });
@@ -42,8 +38,6 @@ public sealed class GameHostFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        MarlinCore.Shutdown();
-        RemoteConfigManager.RestoreDefaults();
         if (_ownsFolder)
             try { Directory.Delete(DataFolder, true); } catch (IOException) { }
     }

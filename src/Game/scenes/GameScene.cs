@@ -5,7 +5,6 @@ using MintFloor.Scenes.Ui;
 using Platform.Cameras;
 using Platform.Objects;
 using Platform.Rendering;
-using Platform.UI;
 
 namespace MintFloor.Scenes;
 

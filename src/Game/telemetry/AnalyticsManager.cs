@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using MarlinSDK;
 using TolvaSDK;
 using TolvaSDK.DataModels;
@@ -40,6 +41,7 @@ public partial class AnalyticsManager
     public static void LogPromptDeclinedEvent(string? promptID) => CustomEvent("prompt_decline_" + promptID, StoredKeys.CurrentLevel);
 
     /// <summary><paramref name="duration"/> is accepted and sent nowhere.</summary>
+    [SuppressMessage("Style", "IDE0060", Justification = "Callers report the duration; no record carries it yet.")]
     public static void LogJourneyEvent(string? journeyLevel, string? type, double duration) =>
         CustomEvent(journeyLevel + "_journey_" + type, StoredKeys.CurrentLevel);
 
@@ -47,6 +49,7 @@ public partial class AnalyticsManager
     {
     }
 
+    [SuppressMessage("Style", "IDE0060", Justification = "A reporting hook callers already pass their unlock to; nothing is recorded for it.")]
     public static void LogRandomSkinUnlockEvent(string unlockableClusterID, int unlockPrice)
     {
     }

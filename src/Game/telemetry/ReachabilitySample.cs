@@ -1,4 +1,5 @@
 using Platform.Device;
+using Platform.Hosting;
 using Platform.Timing;
 
 namespace TolvaSDK;
@@ -11,19 +12,19 @@ internal static class ReachabilitySample
 {
     private const double MaxAgeSeconds = 1.0;
 
-    private static State S => RunState<State>.Current;
+    private static State Run => RunState<State>.Current;
 
     public static NetworkReachability Current
     {
         get
         {
             var now = Time.realtimeSinceStartupAsDouble;
-            if (S.takenAt is not double at || now - at >= MaxAgeSeconds || now < at)
+            if (Run.takenAt is not double at || now - at >= MaxAgeSeconds || now < at)
             {
-                S.value = DeviceInfo.internetReachability;
-                S.takenAt = now;
+                Run.value = DeviceInfo.internetReachability;
+                Run.takenAt = now;
             }
-            return S.value;
+            return Run.value;
         }
     }
 

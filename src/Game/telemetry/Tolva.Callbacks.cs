@@ -64,7 +64,7 @@ public sealed partial class Tolva
         OnSetConsentStatus?.Invoke(mapped);
     }
 
-    public void ShowAlertCallBack(string ignored) => OnShowAlertCallBack?.Invoke();
+    public void ShowAlertCallBack(string _) => OnShowAlertCallBack?.Invoke();
 
     // Consent text that does not read as a prompt is skipped: the init must still complete.
     private IEnumerator AskConsent(InitResponse response)

@@ -1,4 +1,5 @@
 using System.Collections;
+using Platform.Hosting;
 using Platform.Logging;
 using Platform.Objects;
 using TolvaSDK.DataModels;
@@ -11,7 +12,7 @@ namespace TolvaSDK;
 /// </summary>
 public sealed partial class Tolva : Behaviour
 {
-    private static State S => RunState<State>.Current;
+    private static State Run => RunState<State>.Current;
 
     /// <summary>When true the client waits for some other code to call <see cref="Init"/>.</summary>
     public bool initManually;
@@ -20,12 +21,13 @@ public sealed partial class Tolva : Behaviour
     public event Action<IDFAStatus>? OnSetConsentStatus;
     public event Action? OnInitialized;
 
-    public static Tolva? _instance { get => S._instance; set => S._instance = value; }
-    public static bool isInitStarted { get => S.isInitStarted; set => S.isInitStarted = value; }
-    public static bool isInit { get => S.isInit; set => S.isInit = value; }
+    public static Tolva? _instance { get => Run._instance; set => Run._instance = value; }
+    public static bool isInitStarted { get => Run.isInitStarted; set => Run.isInitStarted = value; }
+    public static bool isInit { get => Run.isInit; set => Run.isInit = value; }
 
     public static Tolva? Instance => IsAlive(_instance) ? _instance : _instance = FindObjectOfType<Tolva>();
 
+    // The read-only faces of the two flags, beside the class-wide flags themselves: callers know the client by both names.
     public static bool IsInit => isInit;
 
     public static bool IsInitStarted => isInitStarted;

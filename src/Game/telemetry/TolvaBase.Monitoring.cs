@@ -65,16 +65,16 @@ public static partial class TolvaBase
     public static void HandleLog(string logString, string stackTrace, LogType type)
     {
         // A report that itself logs an error must not report again.
-        if (type is not (LogType.Error or LogType.Exception) || S.reportingLog)
+        if (type is not (LogType.Error or LogType.Exception) || Run.reportingLog)
             return;
-        S.reportingLog = true;
+        Run.reportingLog = true;
         try
         {
             ReportOnce(type == LogType.Error ? "error" : "exception", logString, stackTrace);
         }
         finally
         {
-            S.reportingLog = false;
+            Run.reportingLog = false;
         }
     }
 

@@ -1,4 +1,5 @@
 using Platform.Assets;
+using Platform.Hosting;
 using Platform.Logging;
 using Platform.Storage;
 using TolvaSDK.DataModels;
@@ -16,7 +17,7 @@ public static partial class TolvaBase
     private const string OrderKey = "TOLVA_ORDER";
     private const string SessionNumKey = "TOLVA_SESSION_NUM";
 
-    private static State S => RunState<State>.Current;
+    private static State Run => RunState<State>.Current;
 
     public static string AppID => LoadSettings().AppID;
 
@@ -29,14 +30,14 @@ public static partial class TolvaBase
     {
         get
         {
-            if (string.IsNullOrEmpty(S.previousHash))
-                S.previousHash = Utilities.ReadFromFile(TOLVA_PREVIOUS_HASH_DIR) ?? "";
-            return S.previousHash;
+            if (string.IsNullOrEmpty(Run.previousHash))
+                Run.previousHash = Utilities.ReadFromFile(TOLVA_PREVIOUS_HASH_DIR) ?? "";
+            return Run.previousHash;
         }
         set
         {
-            S.previousHash = value ?? "";
-            Utilities.SaveToFile(TOLVA_PREVIOUS_HASH_DIR, S.previousHash);
+            Run.previousHash = value ?? "";
+            Utilities.SaveToFile(TOLVA_PREVIOUS_HASH_DIR, Run.previousHash);
         }
     }
 
@@ -48,20 +49,20 @@ public static partial class TolvaBase
 
     public static SessionData CurrentSession
     {
-        get => S.currentSession ??= new SessionData().CreateSessionData();
-        set => S.currentSession = value;
+        get => Run.currentSession ??= new SessionData().CreateSessionData();
+        set => Run.currentSession = value;
     }
 
     public static InitResponse? Response
     {
-        get => S._initResponse;
-        set => S._initResponse = value;
+        get => Run._initResponse;
+        set => Run._initResponse = value;
     }
 
     public static string ConsentStatus
     {
-        get => S.consentStatus;
-        set => S.consentStatus = value;
+        get => Run.consentStatus;
+        set => Run.consentStatus = value;
     }
 
     private static long NextOf(string key, int absent)
@@ -73,10 +74,10 @@ public static partial class TolvaBase
 
     private static TolvaSettingsSO LoadSettings()
     {
-        if (S.settings is { } held && held.AppID.Length > 0)
+        if (Run.settings is { } held && held.AppID.Length > 0)
             return held;
-        S.settings = Resources.Load<TolvaSettingsSO>(TolvaSettingsSO.AssetName) ?? new TolvaSettingsSO();
-        return S.settings;
+        Run.settings = Resources.Load<TolvaSettingsSO>(TolvaSettingsSO.AssetName) ?? new TolvaSettingsSO();
+        return Run.settings;
     }
 
     private static void WarnIfNotInit()

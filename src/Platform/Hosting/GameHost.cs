@@ -31,7 +31,9 @@ public sealed class GameHost : IDisposable
         var log = new Logger(options.LogToConsole);
         World = new World(log);
         MakeCurrent();
+#pragma warning disable RS0030 // The host is the one owner of the run's random source.
         World.Random = options.RandomSeed is int seed ? new Random(seed) : new Random();
+#pragma warning restore RS0030
         DataFolder = DataFolders.Resolve(options.DataFolder, options.AppFolderName);
         log.OpenFile(Path.Combine(DataFolder, "mintfloor.log"));
         World.OpenServices(DataFolder, options);

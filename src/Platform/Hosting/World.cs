@@ -82,6 +82,9 @@ public sealed class World
 
     internal DurableFileWriter FileWriter { get; } = new();
 
+    /// <summary>The run's own copies of game state that has class-wide names.</summary>
+    internal RunStateSlots RunStates { get; } = new();
+
     /// <summary>The names of the 32 layers; the scenes name the game's own.</summary>
     public LayerNames LayerNames { get; }
 
@@ -97,7 +100,9 @@ public sealed class World
     public int ScreenHeight { get; internal set; } = 960;
 
     /// <summary>The random source of the run; seeded by the host options so tests are repeatable.</summary>
+#pragma warning disable RS0030 // Replaced by the host at once; a world made without one still has a source.
     public Random Random { get; internal set; } = new();
+#pragma warning restore RS0030
 
     internal void MakeCurrent() => _current = this;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform.Rendering;
 
 namespace Platform.Particles;
 

@@ -7,6 +7,8 @@ public static class EaseFunctions
 
     private const float HalfPi = MathF.PI / 2f;
 
+    /// <param name="ease">The curve.</param>
+    /// <param name="t">Progress, 0 to 1.</param>
     /// <param name="overshoot">How far the back eases pull past their ends.</param>
     /// <param name="amplitude">Elastic swing height; below 1 it is taken as 1.</param>
     /// <param name="period">Elastic swing length in progress; 0 or less takes the default (0.3, or 0.45 for in-out).</param>

@@ -56,9 +56,11 @@ public sealed class WebRequest : IDisposable
             if (_exchange is null || !_exchange.IsCompleted)
                 return false;
             if (result == WebRequestResult.InProgress)
+#pragma warning disable RS0030 // The exchange has completed: reading its result does not block.
                 Adopt(_exchange.IsCompletedSuccessfully
                     ? _exchange.Result
                     : WebOutcome.ConnectionFailed(_exchange.Exception?.GetBaseException().Message ?? "Request failed"));
+#pragma warning restore RS0030
             return true;
         }
     }

@@ -104,26 +104,42 @@ public sealed class EconomyTests : IDisposable
     }
 
     [Theory]
-    [InlineData(30f, -50f, 0f)]
-    [InlineData(30f, 12.5f, 42.5f)]
-    [InlineData(30f, -30f, 0f)]
-    public void Adjusting_clamps_at_zero_and_listeners_see_the_stored_balance(float start, float amount, float expected)
+    [InlineData(30f, -50f, 0f, false)]
+    [InlineData(30f, 12.5f, 42.5f, false)]
+    [InlineData(30f, -30f, 0f, false)]
+    [InlineData(float.MaxValue, float.MaxValue, float.MaxValue, false)]
+    [InlineData(30f, float.PositiveInfinity, 30f, true)]
+    [InlineData(30f, float.NegativeInfinity, 30f, true)]
+    [InlineData(30f, float.NaN, 30f, true)]
+    public void Adjusting_keeps_a_finite_balance_of_at_least_zero_and_listeners_see_it_stored(float start, float amount, float expected, bool ignored)
     {
         StoredSettings.SetFloat("PlayerMoney", start);
         var seen = new List<float>();
-        Action listener = () => seen.Add(GameEconomy.PlayerMoney);
-        GameEconomy.OnPlayerMoneyUpdate += listener;
-        try
-        {
-            GameEconomy.AdjustPlayerMoney(amount);
-        }
-        finally
-        {
-            GameEconomy.OnPlayerMoneyUpdate -= listener;
-        }
+        GameEconomy.OnPlayerMoneyUpdate += () => seen.Add(GameEconomy.PlayerMoney);
 
-        Assert.Equal([expected], seen);
+        GameEconomy.AdjustPlayerMoney(amount);
+        _fixture.Host.Step(0.1f);
+
+        Assert.Equal(ignored ? [] : [expected], seen);
         Assert.Equal(expected, StoredSettings.GetFloat("PlayerMoney"));
+        Assert.Equal(ignored ? 1 : 0, _fixture.LogsOf(LogType.Warning).Count(l => l.Contains("not an amount", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NaN)]
+    public void A_stored_balance_that_is_not_finite_loads_as_zero_with_a_warning(float stored)
+    {
+        using (var before = new GameHostFixture(dataFolder: _fixture.DataFolder))
+            StoredSettings.SetFloat("PlayerMoney", stored);
+        using var after = new GameHostFixture(dataFolder: _fixture.DataFolder);
+
+        Assert.Equal(0f, GameEconomy.PlayerMoney);
+        Assert.True(GameEconomy.HasPlayerEnoughMoney(0f));
+        Assert.False(GameEconomy.HasPlayerEnoughMoney(1f));
+        after.Host.Step(0.1f);
+        Assert.Single(after.LogsOf(LogType.Warning), l => l.Contains("'PlayerMoney'", StringComparison.Ordinal));
+        Assert.Equal(0f, StoredSettings.GetFloat("PlayerMoney", -1f));
     }
 
     [Theory]

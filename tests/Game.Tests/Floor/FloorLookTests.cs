@@ -1,7 +1,6 @@
 using System.Numerics;
 using MintFloor.Scenes.Floor;
 using Platform.Cameras;
-using Platform.Objects;
 using Platform.UI;
 
 namespace Game.Tests.Floor;

@@ -40,6 +40,24 @@ public sealed class GridTests
         Assert.Empty(scene.Rolls.MoneyRolls);
     }
 
+    [Theory]
+    [InlineData("""{ "slotUnlock_value-array": "-100" }""", "$10 ")]
+    [InlineData("""{ "slotUnlock_value-array": "7", "slotUnlock_multiplier": "-1.05" }""", "$7 ")]
+    public void A_remote_price_below_zero_never_reaches_the_row_card(string remote, string firstPrice)
+    {
+        using var scene = new FloorScene(() => File.WriteAllText(Path.Combine(Platform.Hosting.Application.persistentDataPath, "remote-config.json"), remote));
+        var row = scene.Grid.gridRows[2];
+
+        Assert.Equal(firstPrice, row.priceLabel!.text);
+        for (var cell = 0; cell < 3; cell++)
+        {
+            row.UnlockCell();
+            scene.Host.Step(0.1f);
+            Assert.True(row.CurrentCellPrice >= 0f);
+            Assert.DoesNotContain("-", row.priceLabel.text);
+        }
+    }
+
     [Fact]
     public void Buying_goes_column_by_column_then_opens_the_row_behind_at_the_next_price()
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.Logging;
 using Platform.Objects;
 using Platform.Storage;
 
@@ -87,6 +88,58 @@ public sealed class TuningTests : IDisposable
         Assert.Equal(1.2f, RemoteConfigManager.TimerBase);
     }
 
+    private const string BuiltIn = "add 0,0,10,20,30,40,50 x1.05 | speed 10,20,30,40,50 x1.05 | slotUnlock 10,20,30,40,50 x1.05 | timer 1.2";
+
+    private static string Describe(string name, IncrementalData track) =>
+        $"{name} {string.Join(',', track.values)} x{track.multiplier.ToString(CultureInfo.InvariantCulture)}";
+
+    private string Tuning() => string.Join(" | ",
+        Describe("add", _manager.addData), Describe("speed", _manager.speedData), Describe("slotUnlock", _manager.unlockSlotData),
+        $"timer {RemoteConfigManager.TimerBase.ToString(CultureInfo.InvariantCulture)}");
+
+    [Theory]
+    [InlineData("""{ "slotUnlock_value-array": "-100" }""", "slotUnlock_value-array")]
+    [InlineData("""{ "slotUnlock_multiplier": "-1.05" }""", "slotUnlock_multiplier")]
+    [InlineData("""{ "add_value-array": "0,5,-1,7" }""", "add_value-array")]
+    [InlineData("""{ "speed_multiplier": -2 }""", "speed_multiplier")]
+    [InlineData("""{ "add_multiplier": "NaN" }""", "add_multiplier")]
+    [InlineData("""{ "timer_base": "-2" }""", "timer_base")]
+    public void A_hostile_tuning_value_keeps_the_built_in_one_with_a_warning_naming_its_key(string json, string key)
+    {
+        _fixture.LoadRemote(json);
+        _fixture.Host.Step(0.1f);
+
+        Assert.Equal(BuiltIn, Tuning());
+        Assert.Single(_fixture.LogsOf(LogType.Warning), l => l.Contains($"'{key}'", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(new[] { -100 }, 1.05f, 0, 0)]
+    [InlineData(new[] { 50 }, -1.05f, 1, 0)]
+    [InlineData(new[] { 50 }, -1.05f, 2, 55)]
+    [InlineData(new[] { 50 }, -2f, 1000, int.MaxValue)]
+    [InlineData(new[] { 50 }, -2f, 1001, 0)]
+    [InlineData(new[] { -50 }, 1.05f, 3, 0)]
+    [InlineData(new int[0], float.NaN, 0, 0)]
+    public void A_price_never_falls_below_zero_nor_wraps_whatever_the_track_holds(int[] values, float multiplier, int index, int price)
+    {
+        var track = new IncrementalData { upgradeType = UpgradeType.Add, values = [.. values], multiplier = multiplier, CurrentIndex = index };
+        Assert.Equal(price, track.CalculatePrice());
+    }
+
+    [Fact]
+    public void Tuning_loaded_in_one_host_stays_in_that_host()
+    {
+        _fixture.LoadRemote("""{ "timer_base": "2" }""");
+        using var other = new GameHostFixture();
+
+        Assert.Equal(1.2f, RemoteConfigManager.TimerBase);
+        Assert.False(MarlinSDK.MarlinUI.isSDKReady);
+        _fixture.Host.Step(0.1f);
+        Assert.Equal(2f, RemoteConfigManager.TimerBase);
+        Assert.True(MarlinSDK.MarlinUI.isSDKReady);
+    }
+
     [Theory]
     [InlineData("0,0,10,20,30,40,50", new[] { 0, 0, 10, 20, 30, 40, 50 })]
     [InlineData("5,x,7", new[] { 5, 7 })]
@@ -162,16 +215,19 @@ public sealed class TuningTests : IDisposable
         device.NumberFormat.NegativeSign = "\u2212";
         var before = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = device;
+        var track = new IncrementalData();
         try
         {
-            _fixture.LoadRemote("""{ "add_value-array": "-5,10", "speed_multiplier": "1.5" }""");
+            _fixture.LoadRemote("""{ "add_value-array": "5,10", "speed_multiplier": "1.5" }""");
+            track.SetValueArray("-5,10");
         }
         finally
         {
             CultureInfo.CurrentCulture = before;
         }
 
-        Assert.Equal([-5, 10], _manager.addData.values);
+        Assert.Equal([5, 10], _manager.addData.values);
+        Assert.Equal([-5, 10], track.values);
         Assert.Equal(1.5f, _manager.speedData.multiplier);
         Assert.Equal([0.7f, 0.2f, 0.1f], RemoteConfigManager.MultiplierOdds);
     }

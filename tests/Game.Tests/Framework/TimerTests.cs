@@ -129,16 +129,16 @@ public sealed class TimerTests : IDisposable
     public void Six_waits_in_flight_grow_the_scaled_stack_to_six()
     {
         var host = new GameObject("Waiter").AddComponent<RoutineHost>();
-        var before = BetterWaitForSeconds.ScaledPoolCount;
+        Assert.Equal(BetterWaitForSeconds.POOL_INITIAL_SIZE, BetterWaitForSeconds.ScaledPoolCount);
         IEnumerator Waiting() { yield return BetterWaitForSeconds.Wait(0.5f); _calls.Add("done"); }
-        for (var i = 0; i < before + 1; i++)
+        for (var i = 0; i < 6; i++)
             host.StartCoroutine(Waiting());
         Assert.Equal(0, BetterWaitForSeconds.ScaledPoolCount);
 
         _fixture.Host.RunFor(1f, 0.25f);
 
-        Assert.Equal(before + 1, _calls.Count);
-        Assert.Equal(before + 1, BetterWaitForSeconds.ScaledPoolCount);
+        Assert.Equal(6, _calls.Count);
+        Assert.Equal(6, BetterWaitForSeconds.ScaledPoolCount);
     }
 
     [Fact]

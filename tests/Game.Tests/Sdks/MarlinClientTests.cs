@@ -19,15 +19,8 @@ public sealed class MarlinClientTests : IDisposable
         var readyWhenRaised = false;
         OnRemoteConfigLoaded listener = () => readyWhenRaised = MarlinUI.isSDKReady;
         MarlinCore.onRemoteConfigLoaded += listener;
-        try
-        {
-            Assert.Null(RemoteConfig.GetInstance());
-            MarlinCore.Initialize(_fixture.DataFolder);
-        }
-        finally
-        {
-            MarlinCore.onRemoteConfigLoaded -= listener;
-        }
+        Assert.Null(RemoteConfig.GetInstance());
+        MarlinCore.Initialize(_fixture.DataFolder);
 
         Assert.True(readyWhenRaised);
         var config = RemoteConfig.GetInstance()!;

@@ -43,9 +43,9 @@ public sealed class EndToEndTests : IDisposable
 
         Assert.True(run.Logged("----> New User"));
         Assert.Equal(["/v2/open/init 202", "/v2/open 200"], collector.Server.Handshakes);
-        var events = collector.Server.Records.Snapshot().Where(r => r.Kind == "event").Select(r => r.Body).ToList();
+        // Each record is its own post, so a busy machine may deliver them out of turn: their order numbers keep the sequence.
+        var events = collector.Server.Records.Snapshot().Where(r => r.Kind == "event").Select(r => r.Body).OrderBy(e => (long)e["order"]!).ToList();
         Assert.Equal(["first", "second"], events.Select(e => (string?)e["type"]));
-        Assert.True((long)events[0]["order"]! < (long)events[1]["order"]!);
         Assert.Equal(Stored().user_id, (string?)events[0]["user_id"]);
         Assert.DoesNotContain(run.Logs, l => l.Text.Contains(TelemetryHost.AppSecret));
         Assert.DoesNotContain(Directory.GetFiles(_folder), f => File.ReadAllText(f).Contains(TelemetryHost.AppSecret));

@@ -62,7 +62,9 @@ public sealed class TelemetryHost : IDisposable
             if (clock.Elapsed.TotalSeconds > seconds)
                 return false;
             Step();
+#pragma warning disable RS0030 // The service answers over real sockets in real time: let it progress between frames.
             Thread.Sleep(1);
+#pragma warning restore RS0030
         }
         return true;
     }

@@ -1,4 +1,3 @@
-using KT.Ferro.UI.InGame;
 using Platform.Rendering;
 
 namespace Game.Tests.Ui;

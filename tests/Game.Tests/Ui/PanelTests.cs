@@ -1,7 +1,6 @@
 using KT.Ferro.SceneManagement;
 using KT.Ferro.UI;
 using KT.Ferro.UI.Currency;
-using KT.Ferro.UI.InGame;
 using Platform.Logging;
 using Platform.Storage;
 

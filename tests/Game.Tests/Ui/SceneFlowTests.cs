@@ -1,7 +1,6 @@
 using KT.Ferro.UI;
 using MintFloor.Scenes;
 using MintFloor.Scenes.Screens;
-using Platform.Objects;
 using Platform.Scenes;
 
 namespace Game.Tests.Ui;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Platform.Cameras;
 using Platform.Objects;
-using Platform.Physics;
 using Platform.Tests.Physics;
 
 namespace Platform.Tests.Cameras;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform.Hosting;
 using Platform.Objects;
 using Platform.Tweening;
 using static Platform.Tests.Tweening.TweenKit;

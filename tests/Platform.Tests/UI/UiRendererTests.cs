@@ -1,5 +1,4 @@
 using System.Numerics;
-using Platform.Objects;
 using Platform.Rendering;
 using Platform.UI;
 

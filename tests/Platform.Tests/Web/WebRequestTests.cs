@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Net.Sockets;
 using System.Text;
-using Platform.Hosting;
 using Platform.Objects;
 using Platform.Web;
 
@@ -21,7 +20,9 @@ public class WebRequestTests : IDisposable
         while (!operation.isDone && guard.Elapsed < TimeSpan.FromSeconds(15))
         {
             _fixture.Host.Step(0.02f);
+#pragma warning disable RS0030 // The exchange runs on real sockets in real time: let it progress between frames.
             Thread.Sleep(2);
+#pragma warning restore RS0030
         }
         Assert.True(operation.isDone);
         return request;
@@ -90,7 +91,9 @@ public class WebRequestTests : IDisposable
         while (seen is null && guard.Elapsed < TimeSpan.FromSeconds(15))
         {
             _fixture.Host.Step(0.02f);
+#pragma warning disable RS0030 // The exchange runs on real sockets in real time: let it progress between frames.
             Thread.Sleep(2);
+#pragma warning restore RS0030
         }
         Assert.Equal("pong", seen);
 

@@ -30,6 +30,7 @@ public sealed class GridCell : Behaviour
 
     public GridRow? Row { get; set; }
 
+    /// <summary>The ghost models by their property name; <see cref="ghost"/> is the field the template fills. Both names are part of the cell's interface.</summary>
     public GridCellGhost? Ghost
     {
         get => ghost;

@@ -1,6 +1,5 @@
 using Platform.Objects;
 using Platform.Rendering;
-using Platform.Tweening;
 
 /// <summary>A printed bill: its value, the roll that printed it, and a look that reveals it as it leaves the roll and darkens when blacked out.</summary>
 public sealed class MoneyPaper : Behaviour

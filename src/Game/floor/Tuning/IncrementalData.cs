@@ -40,18 +40,20 @@ public sealed class IncrementalData
 
     /// <summary>
     /// The list entry, or past the list the last entry (10 for an empty list) grown by
-    /// <see cref="multiplier"/> per level, truncated. Prices past the 32-bit range stay at its top
-    /// instead of wrapping to a negative price.
+    /// <see cref="multiplier"/> per level, truncated. The price stays within 0 and the 32-bit top:
+    /// a price below zero would pay the player for buying, and one past the top must not wrap.
     /// </summary>
     public int CalculatePrice()
     {
         var i = CurrentIndex;
         var n = values.Count;
         if (i < n)
-            return values[Math.Max(i, 0)];
+            return Math.Max(values[Math.Max(i, 0)], 0);
         var b = n >= 1 ? values[n - 1] : 10;
         var price = b * MathF.Pow(multiplier, i - n + 1);
-        return price >= 2147483648f ? int.MaxValue : (int)price;
+        if (price >= 2147483648f)
+            return int.MaxValue;
+        return price > 0f ? (int)price : 0;
     }
 
     /// <summary>

@@ -1,39 +1,38 @@
 using System.Globalization;
 using MarlinSDK;
+using Platform.Hosting;
 using Platform.Logging;
 using Platform.Objects;
 
 /// <summary>
 /// The floor's class-wide tuning values with their built-in defaults, and the three upgrade
 /// tracks; all overwritten from the remote configuration each time it announces it has loaded.
+/// The class-wide values belong to the running host, so every run starts from the built-in ones.
 /// </summary>
 public sealed class RemoteConfigManager : Behaviour
 {
+    private const int DefaultSpeedMaxLevel = 20;
+    private const string DefaultOdds = "0.7,0.2,0.1";
+
+    private static readonly TrackKeys AddKeys = new("add_value-array", "0,0,10,20,30,40,50", "add_multiplier", 1.05f);
+    private static readonly TrackKeys SpeedKeys = new("speed_value-array", "10,20,30,40,50", "speed_multiplier", 1.05f);
+    private static readonly TrackKeys SlotUnlockKeys = new("slotUnlock_value-array", "10,20,30,40,50", "slotUnlock_multiplier", 1.05f);
+
     public IncrementalData addData = new() { upgradeType = UpgradeType.Add, MaxLevel = -1 };
-    public IncrementalData speedData = new() { upgradeType = UpgradeType.Speed, MaxLevel = 20 };
+    public IncrementalData speedData = new() { upgradeType = UpgradeType.Speed, MaxLevel = DefaultSpeedMaxLevel };
     public IncrementalData unlockSlotData = new() { upgradeType = UpgradeType.SlotUnlock, MaxLevel = -1 };
 
-    public static float SpeedIncrementalMultiplier { get; set; } = 0.9f;
-    public static float TimerBase { get; set; } = 1.2f;
-    public static float TimerMinimum { get; set; } = 0.2f;
-    public static float TapIncrease { get; set; } = 0.6f;
-    public static float IdleDecreaseRate { get; set; } = 0.01f;
-    public static int PaperCountInBale { get; set; } = 5;
-    public static List<float> MultiplierOdds { get; set; } = [0.7f, 0.2f, 0.1f];
+    private static State Run => RunState<State>.Current;
+
+    public static float SpeedIncrementalMultiplier { get => Run.SpeedIncrementalMultiplier; set => Run.SpeedIncrementalMultiplier = value; }
+    public static float TimerBase { get => Run.TimerBase; set => Run.TimerBase = value; }
+    public static float TimerMinimum { get => Run.TimerMinimum; set => Run.TimerMinimum = value; }
+    public static float TapIncrease { get => Run.TapIncrease; set => Run.TapIncrease = value; }
+    public static float IdleDecreaseRate { get => Run.IdleDecreaseRate; set => Run.IdleDecreaseRate = value; }
+    public static int PaperCountInBale { get => Run.PaperCountInBale; set => Run.PaperCountInBale = value; }
+    public static List<float> MultiplierOdds { get => Run.MultiplierOdds; set => Run.MultiplierOdds = value; }
 
     public bool isOnQA { get; set; }
-
-    /// <summary>The built-in tuning again, as at the first use of the class.</summary>
-    internal static void RestoreDefaults()
-    {
-        SpeedIncrementalMultiplier = 0.9f;
-        TimerBase = 1.2f;
-        TimerMinimum = 0.2f;
-        TapIncrease = 0.6f;
-        IdleDecreaseRate = 0.01f;
-        PaperCountInBale = 5;
-        MultiplierOdds = [0.7f, 0.2f, 0.1f];
-    }
 
     // The client usually loads in the boot scene, before this holder exists: a configuration that is
     // already in is applied at once, later loads arrive through the notification.
@@ -53,20 +52,35 @@ public sealed class RemoteConfigManager : Behaviour
         if (config is null)
             return;
         isOnQA = config.GetBool("is_on_qa", isOnQA);
-        addData.SetValueArray(config.Get("add_value-array", "0,0,10,20,30,40,50"));
-        addData.multiplier = config.GetFloat("add_multiplier", 1.05f);
-        speedData.SetValueArray(config.Get("speed_value-array", "10,20,30,40,50"));
-        speedData.multiplier = config.GetFloat("speed_multiplier", 1.05f);
-        unlockSlotData.SetValueArray(config.Get("slotUnlock_value-array", "10,20,30,40,50"));
-        unlockSlotData.multiplier = config.GetFloat("slotUnlock_multiplier", 1.05f);
+        LoadTrack(config, addData, AddKeys);
+        LoadTrack(config, speedData, SpeedKeys);
+        LoadTrack(config, unlockSlotData, SlotUnlockKeys);
         SpeedIncrementalMultiplier = PositiveFloat(config, "speed_incremental_decrease_multiplier", SpeedIncrementalMultiplier);
-        speedData.MaxLevel = config.GetInt("speed_max-level", 20);
+        speedData.MaxLevel = config.GetInt("speed_max-level", DefaultSpeedMaxLevel);
         TimerBase = PositiveFloat(config, "timer_base", TimerBase);
         TimerMinimum = PositiveFloat(config, "timer_minimum", TimerMinimum);
         TapIncrease = PositiveFloat(config, "tap_increase", TapIncrease);
         IdleDecreaseRate = config.GetFloat("idle_decrease_rate", IdleDecreaseRate);
         PaperCountInBale = config.GetInt("paper_count_in_bale", PaperCountInBale);
-        MultiplierOdds = ParseOdds(config.Get("multiplier_odds", "0.7,0.2,0.1"));
+        MultiplierOdds = ParseOdds(config.Get("multiplier_odds", DefaultOdds));
+    }
+
+    // A negative entry or multiplier would price a purchase below zero, and buying would then pay the player.
+    private static void LoadTrack(RemoteConfig config, IncrementalData track, TrackKeys keys)
+    {
+        track.SetValueArray(config.Get(keys.ValuesKey, keys.DefaultValues));
+        if (track.values.Exists(static value => value < 0))
+        {
+            Debug.LogWarning($"Remote config '{keys.ValuesKey}' holds a negative price; keeping {keys.DefaultValues}.");
+            track.SetValueArray(keys.DefaultValues);
+        }
+        var multiplier = config.GetFloat(keys.MultiplierKey, keys.DefaultMultiplier);
+        if (multiplier < 0f)
+        {
+            Debug.LogWarning($"Remote config '{keys.MultiplierKey}' must not be negative; keeping {keys.DefaultMultiplier.ToString(CultureInfo.InvariantCulture)}.");
+            multiplier = keys.DefaultMultiplier;
+        }
+        track.multiplier = multiplier;
     }
 
     // The clock divides by these and counts down by them: zero or a negative value would stop or reverse it.
@@ -87,5 +101,16 @@ public sealed class RemoteConfigManager : Behaviour
             if (float.TryParse(piece, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value))
                 odds.Add(value);
         return odds;
+    }
+
+    private sealed class State
+    {
+        public float SpeedIncrementalMultiplier = 0.9f;
+        public float TimerBase = 1.2f;
+        public float TimerMinimum = 0.2f;
+        public float TapIncrease = 0.6f;
+        public float IdleDecreaseRate = 0.01f;
+        public int PaperCountInBale = 5;
+        public List<float> MultiplierOdds = ParseOdds(DefaultOdds);
     }
 }

@@ -4,7 +4,6 @@ using Platform.Logging;
 using Platform.Scenes;
 using Platform.Timing;
 using Platform.Tweening;
-using TolvaSDK;
 
 namespace KT.Ferro.SceneManagement;
 

@@ -1,5 +1,5 @@
 using KT.Ferro.Analytics;
-using TolvaSDK;
+using Platform.Hosting;
 
 namespace KT.Ferro.SceneManagement;
 

@@ -1,36 +1,41 @@
+using Platform.Hosting;
 using Platform.Timing;
 
 namespace KT.Ferro.Utilities;
 
-/// <summary>Recycled waits for routines, so waiting allocates nothing while the stacks hold objects.</summary>
+/// <summary>
+/// Recycled waits for routines, so waiting allocates nothing while the stacks hold objects.
+/// The stacks belong to the running host: a wait is never handed to two hosts' routines.
+/// </summary>
 public static class BetterWaitForSeconds
 {
     public const int POOL_INITIAL_SIZE = 5;
 
-    private static readonly Stack<ScaledWait> waitForSecondsPool = Filled<ScaledWait>();
-    private static readonly Stack<RealtimeWait> waitForSecondsRealtimePool = Filled<RealtimeWait>();
+    private static State Run => RunState<State>.Current;
 
-    internal static int ScaledPoolCount => waitForSecondsPool.Count;
+    internal static int ScaledPoolCount => Run.waitForSecondsPool.Count;
 
-    internal static int RealtimePoolCount => waitForSecondsRealtimePool.Count;
+    internal static int RealtimePoolCount => Run.waitForSecondsRealtimePool.Count;
 
     public static ScaledWait Wait(float seconds)
     {
-        var wait = waitForSecondsPool.Count > 0 ? waitForSecondsPool.Pop() : new ScaledWait();
+        var pool = Run.waitForSecondsPool;
+        var wait = pool.Count > 0 ? pool.Pop() : new ScaledWait();
         wait.waitUntil = Time.time + seconds;
         return wait;
     }
 
     public static RealtimeWait WaitRealtime(float seconds)
     {
-        var wait = waitForSecondsRealtimePool.Count > 0 ? waitForSecondsRealtimePool.Pop() : new RealtimeWait();
+        var pool = Run.waitForSecondsRealtimePool;
+        var wait = pool.Count > 0 ? pool.Pop() : new RealtimeWait();
         wait.waitUntil = Time.realtimeSinceStartup + seconds;
         return wait;
     }
 
-    public static void Pool(ScaledWait instance) => waitForSecondsPool.Push(instance);
+    public static void Pool(ScaledWait instance) => Run.waitForSecondsPool.Push(instance);
 
-    public static void Pool(RealtimeWait instance) => waitForSecondsRealtimePool.Push(instance);
+    public static void Pool(RealtimeWait instance) => Run.waitForSecondsRealtimePool.Push(instance);
 
     private static Stack<TWait> Filled<TWait>() where TWait : new()
     {
@@ -38,5 +43,11 @@ public static class BetterWaitForSeconds
         for (var i = 0; i < POOL_INITIAL_SIZE; i++)
             stack.Push(new TWait());
         return stack;
+    }
+
+    private sealed class State
+    {
+        public readonly Stack<ScaledWait> waitForSecondsPool = Filled<ScaledWait>();
+        public readonly Stack<RealtimeWait> waitForSecondsRealtimePool = Filled<RealtimeWait>();
     }
 }

@@ -8,8 +8,7 @@ namespace KT.Ferro.Utilities;
 /// <summary>Holds the scene's live timers and advances each once a frame; made on first use and gone with its scene.</summary>
 public sealed class TimerManager : Behaviour
 {
-    private static TimerManager? instance;
-    private static World? _instanceWorld;
+    private static State Run => RunState<State>.Current;
 
     // Position of the walk in progress, so a removal during it does not skip the next timer.
     private int _walkIndex = -1;
@@ -20,18 +19,14 @@ public sealed class TimerManager : Behaviour
     {
         get
         {
-            var world = World.Current;
-            if (!IsAlive(instance) || _instanceWorld != world)
+            var run = Run;
+            if (!IsAlive(run.instance))
                 new GameObject(nameof(TimerManager)).AddComponent<TimerManager>();
-            return instance!;
+            return run.instance!;
         }
     }
 
-    protected override void OnEnable()
-    {
-        instance = this;
-        _instanceWorld = World.Current;
-    }
+    protected override void OnEnable() => Run.instance = this;
 
     internal void Remove(Timer timer)
     {
@@ -72,5 +67,11 @@ public sealed class TimerManager : Behaviour
             timer.FaultReported = true;
             Debug.LogException(e);
         }
+    }
+
+    // The manager of the running host's scene; each host's timers are its own.
+    private sealed class State
+    {
+        public TimerManager? instance;
     }
 }

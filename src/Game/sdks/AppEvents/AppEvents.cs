@@ -1,6 +1,6 @@
 using KT.Ferro;
+using Platform.Hosting;
 using Platform.Logging;
-using TolvaSDK;
 
 namespace AppEventsSDK;
 

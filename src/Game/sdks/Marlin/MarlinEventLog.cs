@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Platform.Hosting;
 using Platform.Logging;
 
 namespace MarlinSDK;
@@ -9,26 +10,27 @@ internal static class MarlinEventLog
 {
     public const string FileName = "events.jsonl";
 
-    private static string? _path;
+    private static State Run => RunState<State>.Current;
 
-    public static void Open(string? path) => _path = path;
+    public static void Open(string path) => Run._path = path;
 
     public static void Write(string kind, string name, int level, Params? parameters)
     {
         Debug.Log($"Marlin {kind} '{name}' level {level}{Describe(parameters)}");
-        if (_path is null)
+        var path = Run._path;
+        if (path is null)
             return;
         try
         {
-            File.AppendAllText(_path, ToJson(kind, name, level, parameters) + "\n");
+            File.AppendAllText(path, ToJson(kind, name, level, parameters) + "\n");
         }
         catch (IOException e)
         {
-            Debug.LogWarning($"Marlin could not append to '{_path}': {e.Message}");
+            Debug.LogWarning($"Marlin could not append to '{path}': {e.Message}");
         }
         catch (UnauthorizedAccessException e)
         {
-            Debug.LogWarning($"Marlin could not append to '{_path}': {e.Message}");
+            Debug.LogWarning($"Marlin could not append to '{path}': {e.Message}");
         }
     }
 
@@ -70,4 +72,10 @@ internal static class MarlinEventLog
 
     private static string Describe(Params? parameters) =>
         parameters is null ? "" : " " + string.Join(", ", parameters.Entries.Select(e => $"{e.Key}={e.Value}"));
+
+    // Until the client has started in this run, events only reach the log.
+    private sealed class State
+    {
+        public string? _path;
+    }
 }

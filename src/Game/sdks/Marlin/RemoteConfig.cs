@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.Hosting;
 using Platform.Logging;
 
 namespace MarlinSDK;
@@ -6,7 +7,6 @@ namespace MarlinSDK;
 /// <summary>The remote tuning values, read as texts and converted on request; absent or unreadable values give the caller's default.</summary>
 public sealed class RemoteConfig
 {
-    private static RemoteConfig? _instance;
     private readonly IReadOnlyDictionary<string, string> _values;
 
     internal RemoteConfig(IReadOnlyDictionary<string, string> values)
@@ -14,10 +14,12 @@ public sealed class RemoteConfig
         _values = values;
     }
 
-    /// <summary>The reader, or null before the client has loaded.</summary>
-    public static RemoteConfig? GetInstance() => _instance;
+    private static State Run => RunState<State>.Current;
 
-    internal static void Install(RemoteConfig? reader) => _instance = reader;
+    /// <summary>The reader, or null before the client has loaded in this run.</summary>
+    public static RemoteConfig? GetInstance() => Run._instance;
+
+    internal static void Install(RemoteConfig reader) => Run._instance = reader;
 
     public string Get(string key, string def) => _values.TryGetValue(key, out var text) ? text : def;
 
@@ -42,5 +44,10 @@ public sealed class RemoteConfig
         if (bool.TryParse(text, out var value))
             return value;
         return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number != 0 : def;
+    }
+
+    private sealed class State
+    {
+        public RemoteConfig? _instance;
     }
 }

@@ -80,7 +80,9 @@ public sealed class DesktopTelemetryController
     {
         var deadline = DateTime.UtcNow + limit;
         while (_inFlight.Any(p => !p.Web.isDone) && DateTime.UtcNow < deadline)
+#pragma warning disable RS0030 // The app is quitting: no frame is left to poll from, so this wait is the last one.
             Thread.Sleep(10);
+#pragma warning restore RS0030
         AnswerFinished(messages);
     }
 

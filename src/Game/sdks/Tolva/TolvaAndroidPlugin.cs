@@ -10,42 +10,42 @@ namespace TolvaSDK;
 /// </summary>
 public static class TolvaAndroidPlugin
 {
-    private static State S => RunState<State>.Current;
+    private static State Run => RunState<State>.Current;
 
     /// <summary>What stands for the app's activity: the running world.</summary>
-    public static object? currentActivity => S.currentActivity ??= World.CurrentOrNull;
+    public static object? currentActivity => Run.currentActivity ??= World.CurrentOrNull;
 
-    public static DesktopTelemetryController? tolvaController => S.tolvaController;
+    public static DesktopTelemetryController? tolvaController => Run.tolvaController;
 
     public static void Init()
     {
         try
         {
-            S.tolvaController = DesktopTelemetryController.create(currentActivity);
+            Run.tolvaController = DesktopTelemetryController.create(currentActivity);
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException)
         {
             Debug.LogError(e.Message);
-            S.tolvaController = null;
+            Run.tolvaController = null;
         }
     }
 
-    public static string IDFA => Cached(ref S.idfa, c => c.FetchAdId());
+    public static string IDFA => Cached(ref Run.idfa, c => c.FetchAdId());
 
-    public static string BuildNo => Cached(ref S.buildNo, c => c.getBuildNumber());
+    public static string BuildNo => Cached(ref Run.buildNo, c => c.getBuildNumber());
 
     public static void TolvaPost(string url, string body, string gameID, int tryCount, long lastTryTS) =>
-        S.tolvaController?.TolvaPost(url, body, gameID, tryCount, lastTryTS);
+        Run.tolvaController?.TolvaPost(url, body, gameID, tryCount, lastTryTS);
 
     /// <summary>Posts handed over but not answered yet, for the saved queue; none without a controller.</summary>
-    public static List<TolvaRequest> TakeUnanswered() => S.tolvaController?.TakeUnanswered() ?? [];
+    public static List<TolvaRequest> TakeUnanswered() => Run.tolvaController?.TakeUnanswered() ?? [];
 
     // No controller: empty text, not cached, so a later read asks again.
     private static string Cached(ref string? cache, Func<DesktopTelemetryController, string> ask)
     {
         if (!string.IsNullOrEmpty(cache))
             return cache;
-        if (S.tolvaController is not { } controller)
+        if (Run.tolvaController is not { } controller)
             return "";
         cache = ask(controller);
         return cache;

@@ -1,3 +1,4 @@
+using Platform.Hosting;
 using Platform.Storage;
 using Platform.Timing;
 using TolvaSDK.DataModels;
@@ -11,11 +12,11 @@ public static class MonitoringSystem
     private const double LowFps = 30.0;
     private const string ReportedKey = "low_avg_fps_{0}_reported";
 
-    private static State S => RunState<State>.Current;
+    private static State Run => RunState<State>.Current;
 
-    public static bool isRecordFPSOn { get => S.isRecordFPSOn; set => S.isRecordFPSOn = value; }
-    public static float nextFpsRecordTime { get => S.nextFpsRecordTime; set => S.nextFpsRecordTime = value; }
-    public static List<double>? fpsRecords { get => S.fpsRecords; set => S.fpsRecords = value; }
+    public static bool isRecordFPSOn { get => Run.isRecordFPSOn; set => Run.isRecordFPSOn = value; }
+    public static float nextFpsRecordTime { get => Run.nextFpsRecordTime; set => Run.nextFpsRecordTime = value; }
+    public static List<double>? fpsRecords { get => Run.fpsRecords; set => Run.fpsRecords = value; }
 
     public static void ResetSystem()
     {

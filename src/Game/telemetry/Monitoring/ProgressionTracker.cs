@@ -1,3 +1,4 @@
+using Platform.Hosting;
 using Platform.Storage;
 using Platform.Timing;
 using TolvaSDK.DataModels;
@@ -13,15 +14,15 @@ public static class ProgressionTracker
     /// <summary>Completions closer together than this count once: a double report must not skip a level.</summary>
     private const float MinSecondsBetweenLevels = 2f;
 
-    private static State S => RunState<State>.Current;
+    private static State Run => RunState<State>.Current;
 
-    public static double CurrentLevelDuration { get => S.CurrentLevelDuration; set => S.CurrentLevelDuration = value; }
-    public static double PausedLevelDuration { get => S.PausedLevelDuration; set => S.PausedLevelDuration = value; }
-    public static double PausedTime { get => S.PausedTime; set => S.PausedTime = value; }
-    public static LevelEvent LastPostedProgressionEvent { get => S.LastPostedProgressionEvent; set => S.LastPostedProgressionEvent = value; }
-    public static float LastLevelIncrementTime { get => S.LastLevelIncrementTime; set => S.LastLevelIncrementTime = value; }
-    public static double LevelStartTime { get => S.LevelStartTime; set => S.LevelStartTime = value; }
-    public static bool IsLevelPlaying { get => S.IsLevelPlaying; set => S.IsLevelPlaying = value; }
+    public static double CurrentLevelDuration { get => Run.CurrentLevelDuration; set => Run.CurrentLevelDuration = value; }
+    public static double PausedLevelDuration { get => Run.PausedLevelDuration; set => Run.PausedLevelDuration = value; }
+    public static double PausedTime { get => Run.PausedTime; set => Run.PausedTime = value; }
+    public static LevelEvent LastPostedProgressionEvent { get => Run.LastPostedProgressionEvent; set => Run.LastPostedProgressionEvent = value; }
+    public static float LastLevelIncrementTime { get => Run.LastLevelIncrementTime; set => Run.LastLevelIncrementTime = value; }
+    public static double LevelStartTime { get => Run.LevelStartTime; set => Run.LevelStartTime = value; }
+    public static bool IsLevelPlaying { get => Run.IsLevelPlaying; set => Run.IsLevelPlaying = value; }
 
     /// <summary>The stored level counter.</summary>
     public static int GetPlayerLevel => StoredSettings.GetInt(LevelKey, 1);

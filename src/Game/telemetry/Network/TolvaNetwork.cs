@@ -1,4 +1,5 @@
 using System.Collections;
+using Platform.Hosting;
 using Platform.Logging;
 using Platform.Web;
 using TolvaSDK.DataModels;
@@ -8,15 +9,15 @@ namespace TolvaSDK;
 /// <summary>The two signed handshakes, the hand-over of queued requests to the Android side, and their state.</summary>
 public static class TolvaNetwork
 {
-    private static State S => RunState<State>.Current;
+    private static State Run => RunState<State>.Current;
 
-    public static bool isInitRequestDone { get => S.isInitRequestDone; set => S.isInitRequestDone = value; }
-    public static bool isInitRequestSuccess { get => S.isInitRequestSuccess; set => S.isInitRequestSuccess = value; }
-    public static bool isOpenRequestSuccess { get => S.isOpenRequestSuccess; set => S.isOpenRequestSuccess = value; }
-    public static bool isOpenRequestProcessing { get => S.isOpenRequestProcessing; set => S.isOpenRequestProcessing = value; }
-    public static InitResponse? initResponse { get => S.initResponse; set => S.initResponse = value; }
-    public static InitData? initData { get => S.initData; set => S.initData = value; }
-    public static long lastStatusCode { get => S.lastStatusCode; set => S.lastStatusCode = value; }
+    public static bool isInitRequestDone { get => Run.isInitRequestDone; set => Run.isInitRequestDone = value; }
+    public static bool isInitRequestSuccess { get => Run.isInitRequestSuccess; set => Run.isInitRequestSuccess = value; }
+    public static bool isOpenRequestSuccess { get => Run.isOpenRequestSuccess; set => Run.isOpenRequestSuccess = value; }
+    public static bool isOpenRequestProcessing { get => Run.isOpenRequestProcessing; set => Run.isOpenRequestProcessing = value; }
+    public static InitResponse? initResponse { get => Run.initResponse; set => Run.initResponse = value; }
+    public static InitData? initData { get => Run.initData; set => Run.initData = value; }
+    public static long lastStatusCode { get => Run.lastStatusCode; set => Run.lastStatusCode = value; }
 
     public static string BASE_URL => TolvaBase.ServiceOrigin + "/" + TolvaBase.tolvaApiVersion;
     public static string INIT_EP => BASE_URL + "/open/init";

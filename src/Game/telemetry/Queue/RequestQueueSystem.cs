@@ -1,3 +1,4 @@
+using Platform.Hosting;
 using Platform.Logging;
 using TolvaSDK.DataModels;
 
@@ -13,17 +14,17 @@ public static class RequestQueueSystem
     public const int MAX_FAILED_COUNT = 100;
     private const int MaxLoggedQueueChars = 64 * 1024;
 
-    private static State S => RunState<State>.Current;
+    private static State Run => RunState<State>.Current;
 
-    public static Queue<TolvaRequest> requestQueue => S.requestQueue;
+    public static Queue<TolvaRequest> requestQueue => Run.requestQueue;
 
     public static List<TolvaRequest> failedRequestQueue
     {
-        get => S.failedRequestQueue;
-        set => S.failedRequestQueue = value;
+        get => Run.failedRequestQueue;
+        set => Run.failedRequestQueue = value;
     }
 
-    public static bool processQueues { get => S.processQueues; set => S.processQueues = value; }
+    public static bool processQueues { get => Run.processQueues; set => Run.processQueues = value; }
 
     public static void AddToQueue(TolvaRequest request)
     {

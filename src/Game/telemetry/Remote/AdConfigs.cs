@@ -1,3 +1,4 @@
+using Platform.Hosting;
 using TolvaSDK.DataModels;
 
 namespace TolvaSDK;
@@ -5,27 +6,27 @@ namespace TolvaSDK;
 /// <summary>The ad configuration, overridden by non-default remote values.</summary>
 public static class AdConfigs
 {
-    private static State S => RunState<State>.Current;
+    private static State Run => RunState<State>.Current;
 
-    public static AdConfigData? ADConfigData => S.adConfigData;
-    public static InterstitialLogic? interLogic => S.interLogic;
-    public static NetworkId[]? NetworkIds => S.networkIds;
+    public static AdConfigData? ADConfigData => Run.adConfigData;
+    public static InterstitialLogic? interLogic => Run.interLogic;
+    public static NetworkId[]? NetworkIds => Run.networkIds;
 
     public static event Action? OnAdConfigLoaded
     {
-        add => S.OnAdConfigLoaded += value;
-        remove => S.OnAdConfigLoaded -= value;
+        add => Run.OnAdConfigLoaded += value;
+        remove => Run.OnAdConfigLoaded -= value;
     }
 
     public static void SetAdConfigs(string? adData)
     {
         if (!string.IsNullOrEmpty(adData) && TolvaJson.FromJson<AdConfigData>(adData) is { } config)
         {
-            S.adConfigData = config;
-            S.interLogic = config.interstitial_logic;
-            S.networkIds = config.network_ids;
+            Run.adConfigData = config;
+            Run.interLogic = config.interstitial_logic;
+            Run.networkIds = config.network_ids;
         }
-        if (S.interLogic is { } logic)
+        if (Run.interLogic is { } logic)
         {
             // A remote false or 0 means "not set remotely", never an override.
             if (RemoteConfigs.Get<bool>("is_first_level_on"))
@@ -35,7 +36,7 @@ public static class AdConfigs
             if (RemoteConfigs.Get<int>("level_frequency") is var frequency and not 0)
                 logic.level_frequency = frequency;
         }
-        S.OnAdConfigLoaded?.Invoke();
+        Run.OnAdConfigLoaded?.Invoke();
     }
 
     private sealed class State

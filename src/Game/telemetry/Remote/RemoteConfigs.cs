@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.Hosting;
 using Platform.Logging;
 using TolvaSDK.DataModels;
 
@@ -7,20 +8,20 @@ namespace TolvaSDK;
 /// <summary>The remote values of the latest init response, read by key with a typed lookup.</summary>
 public static class RemoteConfigs
 {
-    private static State S => RunState<State>.Current;
+    private static State Run => RunState<State>.Current;
 
-    public static RemoteConfigData[]? remoteConfigData { get => S.remoteConfigData; set => S.remoteConfigData = value; }
+    public static RemoteConfigData[]? remoteConfigData { get => Run.remoteConfigData; set => Run.remoteConfigData = value; }
 
     public static event Action? OnRemoteConfigLoaded
     {
-        add => S.OnRemoteConfigLoaded += value;
-        remove => S.OnRemoteConfigLoaded -= value;
+        add => Run.OnRemoteConfigLoaded += value;
+        remove => Run.OnRemoteConfigLoaded -= value;
     }
 
     public static void SetRemoteConfigs(ResponseRemoteContainer container)
     {
         remoteConfigData = container.configs;
-        S.OnRemoteConfigLoaded?.Invoke();
+        Run.OnRemoteConfigLoaded?.Invoke();
     }
 
     /// <summary>The first entry with exactly this key, converted; the type's default when missing or not convertible.</summary>

@@ -1,6 +1,5 @@
 using Platform.Hosting;
 using Platform.Input;
-using Platform.Logging;
 using Platform.UI;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;

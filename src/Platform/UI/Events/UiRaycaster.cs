@@ -12,9 +12,9 @@ namespace Platform.UI;
 internal static class UiRaycaster
 {
     public static GameObject? Raycast(World world, Vector2 point) =>
-        Search(world, world.Ui.ScreenRoots, point) ?? Search(world, world.Ui.WorldRoots, point);
+        Search(world.Ui.ScreenRoots, point) ?? Search(world.Ui.WorldRoots, point);
 
-    private static GameObject? Search(World world, IReadOnlyList<Canvas> roots, Vector2 point)
+    private static GameObject? Search(IReadOnlyList<Canvas> roots, Vector2 point)
     {
         for (var i = roots.Count - 1; i >= 0; i--)
         {
