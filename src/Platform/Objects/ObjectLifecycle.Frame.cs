@@ -30,6 +30,17 @@ internal sealed partial class ObjectLifecycle
         }
     }
 
+    public void RunFixedUpdates()
+    {
+        var count = _fixedUpdaters.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _fixedUpdaters[i];
+            if (b.Started && b.isActiveAndEnabled)
+                Guard(b, static x => x.FixedUpdate());
+        }
+    }
+
     public void RunLateUpdates()
     {
         var count = _lateUpdaters.Count;
