@@ -154,6 +154,11 @@ public sealed class GameHost : IDisposable
         world.Ui.BeginFrame(world);
         world.Scenes.Tick();
         world.Lifecycle.RunStarts();
+        for (var steps = world.Clock.TakeFixedSteps(); steps > 0; steps--)
+        {
+            world.Lifecycle.RunFixedUpdates();
+            world.Physics.Simulate(world.Clock.fixedDeltaTime);
+        }
         world.Lifecycle.RunUpdates();
         world.Routines.Tick();
         world.Tweens.Update();

@@ -1,10 +1,10 @@
 using System.Numerics;
+using PColor = Platform.Rendering.Color;
 using Platform.Hosting;
 using Platform.Logging;
 using Platform.Rendering;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
-using PColor = Platform.Rendering.Color;
 using RMaterial = Raylib_cs.Material;
 
 namespace Platform.Backends.Raylib;
