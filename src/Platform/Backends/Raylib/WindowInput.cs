@@ -17,6 +17,9 @@ internal sealed class WindowInput
     private readonly Vector2[] _lastTouch = new Vector2[MaxTouches];
     private Vector2 _lastMouse = new(float.NaN);
 
+    // Indexed by the window library's key code; its codes end below 350.
+    private readonly bool[] _pressQueued = new bool[350];
+
     public void Poll(InputState input, int screenHeight)
     {
         var mouse = Flip(Rl.GetMousePosition(), screenHeight);
@@ -30,12 +33,26 @@ internal sealed class WindowInput
 
         PollTouches(input, screenHeight);
 
+        PollKeys(input);
+    }
+
+    private void PollKeys(InputState input)
+    {
+        Array.Clear(_pressQueued);
+        for (var key = Rl.GetKeyPressed(); key != 0; key = Rl.GetKeyPressed())
+            if ((uint)key < (uint)_pressQueued.Length)
+                _pressQueued[key] = true;
         foreach (var (ours, window) in KeyMap.Pairs)
         {
-            if (Rl.IsKeyPressed(window))
-                input.QueueKeyDown(ours);
-            if (Rl.IsKeyReleased(window))
-                input.QueueKeyUp(ours);
+            var isDown = Rl.IsKeyDown(window);
+            var wasDown = Rl.IsKeyReleased(window) || (isDown && !Rl.IsKeyPressed(window));
+            foreach (var kind in KeyEdges.Of(wasDown, isDown, _pressQueued[(int)window]))
+            {
+                if (kind == InputEventKind.KeyDown)
+                    input.QueueKeyDown(ours);
+                else
+                    input.QueueKeyUp(ours);
+            }
         }
     }
 
