@@ -1,5 +1,6 @@
 using Platform.Assets;
 using Platform.Cameras;
+using Platform.Debugging;
 using Platform.Device;
 using Platform.Input;
 using Platform.Logging;
@@ -90,6 +91,9 @@ public sealed class World
 
     /// <summary>The colliders that ray and sphere casts run against.</summary>
     public PhysicsRegistry Physics { get; } = new();
+
+    /// <summary>The in-game debug console: shut, and closed to the player, until the run allows it.</summary>
+    public DebugConsole DebugConsole { get; } = new();
 
     /// <summary>The cameras, and which of them is the main one.</summary>
     public CameraRegistry Cameras { get; } = new();

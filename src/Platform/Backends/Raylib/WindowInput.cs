@@ -37,6 +37,15 @@ internal sealed class WindowInput
             if (Rl.IsKeyReleased(window))
                 input.QueueKeyUp(ours);
         }
+        PollText(input);
+    }
+
+    /// <summary>Typed characters as the keyboard layout makes them; those outside the basic plane are left out.</summary>
+    private static void PollText(InputState input)
+    {
+        for (var code = Rl.GetCharPressed(); code != 0; code = Rl.GetCharPressed())
+            if (code is > 0 and <= char.MaxValue && !char.IsSurrogate((char)code))
+                input.QueueText((char)code);
     }
 
     /// <summary>
