@@ -118,7 +118,7 @@ public sealed class World
 
     public T? FindObjectOfType<T>() where T : class => Lifecycle.FindObjectOfType<T>();
 
-    public List<T> FindObjectsOfType<T>() where T : class => Lifecycle.FindObjectsOfType<T>();
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class => Lifecycle.FindObjectsOfType<T>(includeInactive);
 
     internal void Destroy(EngineObject? obj, float delay) => Lifecycle.Destroy(obj, delay);
 
