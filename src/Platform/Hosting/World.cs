@@ -1,4 +1,5 @@
 using Platform.Assets;
+using Platform.Audio;
 using Platform.Cameras;
 using Platform.Debugging;
 using Platform.Device;
@@ -91,6 +92,9 @@ public sealed class World
 
     /// <summary>The colliders that ray and sphere casts run against.</summary>
     public PhysicsRegistry Physics { get; } = new();
+
+    /// <summary>Where sounds are played; silent unless the window backend opened a sound device (tests may put in a recorder).</summary>
+    public IAudioOutput Audio { get; set; } = SilentAudio.Instance;
 
     /// <summary>The in-game debug console: shut, and closed to the player, until the run allows it.</summary>
     public DebugConsole DebugConsole { get; } = new();
