@@ -1,4 +1,5 @@
 using System.Numerics;
+using CameraRigSDK;
 using KT.Ferro.Utilities;
 using MintFloor.Scenes.Floor;
 using MintFloor.Scenes.Ui;
@@ -55,6 +56,7 @@ internal static class GameScene
         var framing = camera.AddComponent<FloorFraming>();
         framing.view = view;
         framing.keepInView = FramedPoints();
+        framing.rig = camera.AddComponent<FramingRig>();
 
         var sun = new GameObject("Sun");
         sun.transform.rotation = Quaternion.CreateFromYawPitchRoll(-0.4f, 1.0f, 0f);
