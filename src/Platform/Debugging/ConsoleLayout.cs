@@ -74,7 +74,7 @@ internal static class ConsoleLayout
         var row = Row(rows, index, name);
         var label = Text(Rect(row, "Caption", Vector2.Zero, new Vector2(0.46f, 1f), new Vector2(0f, 0.5f), Vector2.Zero, Vector2.Zero), caption, TextAlignment.Left);
         label.color = Muted;
-        minus = StepButton(row, "Minus", "−", 0.47f, 0.59f);
+        minus = StepButton(row, "Minus", "-", 0.47f, 0.59f);
         fieldFace = Face(Rect(row, "Field", new Vector2(0.6f, 0f), new Vector2(0.87f, 1f), new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero), FieldFace);
         fieldFace.raycastTarget = true;
         var field = fieldFace.gameObject.AddComponent<NumberField>();

@@ -32,7 +32,7 @@ internal sealed class ConsoleOverlay : Behaviour
         if (open == IsOpen)
             return;
         if (_panel is null)
-            (_panel, _rows, _status) = ConsoleLayout.Build(gameObject, "DEBUG CONSOLE");
+            (_panel, _rows, _status) = ConsoleLayout.Build(gameObject, $"DEBUG CONSOLE   ({console?.ToggleKeyCaption} closes it)");
         if (open)
             LayOutIfChanged();
         _panel.SetActive(open);

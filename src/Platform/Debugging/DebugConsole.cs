@@ -67,7 +67,7 @@ public sealed class DebugConsole
         EngineObject.DontDestroyOnLoad(root);
         _overlay = root.AddComponent<ConsoleOverlay>();
         _overlay.console = this;
-        Debug.Log($"Debug console: press {KeyName(toggleKey)} to open it.");
+        Debug.Log($"Debug console: press {ToggleKeyCaption}{(toggleKey == KeyCode.BackQuote ? " (the key under Escape)" : "")} to open it.");
     }
 
     public void Open() => SetOpen(true);
@@ -87,5 +87,6 @@ public sealed class DebugConsole
         _overlay!.SetOpen(open);
     }
 
-    private static string KeyName(KeyCode key) => key == KeyCode.BackQuote ? "` (the key under Escape)" : key.ToString();
+    /// <summary>The toggle key as its cap shows it.</summary>
+    internal string ToggleKeyCaption => toggleKey == KeyCode.BackQuote ? "`" : toggleKey.ToString();
 }

@@ -12,9 +12,11 @@ namespace Platform.Backends.Raylib;
 internal sealed class WindowInput
 {
     private const int MaxTouches = 10;
+    private const int KeySlots = 512;
     private readonly bool[] _touching = new bool[MaxTouches];
     private readonly bool[] _seen = new bool[MaxTouches];
     private readonly Vector2[] _lastTouch = new Vector2[MaxTouches];
+    private readonly bool[] _pressedThisFrame = new bool[KeySlots];
     private Vector2 _lastMouse = new(float.NaN);
 
     public void Poll(InputState input, int screenHeight)
@@ -30,14 +32,30 @@ internal sealed class WindowInput
 
         PollTouches(input, screenHeight);
 
+        PollKeys(input);
+        PollText(input);
+    }
+
+    /// <summary>
+    /// Keys pressed and released. A key that went down and up again between two frames (a quick
+    /// tap, keys sent by another program) shows in neither state the window compares, only in its
+    /// queue of pressed keys, so that queue is read too and such a key arrives as a press and a release.
+    /// </summary>
+    private void PollKeys(InputState input)
+    {
+        Array.Clear(_pressedThisFrame);
+        for (var key = Rl.GetKeyPressed(); key != 0; key = Rl.GetKeyPressed())
+            if ((uint)key < KeySlots)
+                _pressedThisFrame[key] = true;
         foreach (var (ours, window) in KeyMap.Pairs)
         {
-            if (Rl.IsKeyPressed(window))
+            var queued = (uint)window < KeySlots && _pressedThisFrame[(int)window];
+            var down = Rl.IsKeyDown(window);
+            if (Rl.IsKeyPressed(window) || queued)
                 input.QueueKeyDown(ours);
-            if (Rl.IsKeyReleased(window))
+            if (Rl.IsKeyReleased(window) || (queued && !down))
                 input.QueueKeyUp(ours);
         }
-        PollText(input);
     }
 
     /// <summary>Typed characters as the keyboard layout makes them; those outside the basic plane are left out.</summary>
