@@ -78,6 +78,12 @@ public sealed class DebugConsoleTests
         var followed = rig.FollowedPoint;
         var framed = Vector3.Distance(camera.position, followed);
         Assert.Equal(framed, DebugOptions.Current!.PlayCamDistance, 3);
+        var changed = new List<string?>();
+        DebugOptions.Current.PropertyChanged += (sender, e) =>
+        {
+            Assert.Same(DebugOptions.Current, sender);
+            changed.Add(e.PropertyName);
+        };
 
         TypeInto(game, nameof(DebugOptions.PlayCamDistance), "30");
         Assert.Equal(30f, Vector3.Distance(camera.position, followed), 3);
@@ -93,6 +99,8 @@ public sealed class DebugConsoleTests
         Assert.Equal(40f, camera.localEulerAngles.X, 3);
         Assert.Equal(followed + new Vector3(0.1f, 0f, 0f) - camera.forward * 30.5f, camera.position);
         Assert.Equal("40", BootedGame.ConsolePart(nameof(DebugOptions.CamObjectROT_X), "Field/Value").GetComponent<Label>()!.text);
+        Assert.Equal([nameof(DebugOptions.PlayCamDistance), nameof(DebugOptions.PlayCamDistance), nameof(DebugOptions.CamObjectOffset_X),
+            nameof(DebugOptions.CamObjectROT_X)], changed);
     }
 
     [Fact]
