@@ -45,7 +45,7 @@ public sealed class DebugOptions : INotifyPropertyChanged
     public void ClearStoredSettings()
     {
         Debug.Log("-----> Clearing every stored setting.");
-        if (Singleton<GameManager>.Instance is not { } scenes)
+        if (Singleton<GameManager>.Instance is not { } scenes || GameManager.SceneOfLevel(scenes.sceneLoadSettingsSo, StoredKeys.CurrentLevel) is null)
         {
             ClearNow();
             return;
