@@ -1,4 +1,6 @@
 using System.Numerics;
+using CameraRigSDK;
+using KT.Ferro.CameraControl;
 using KT.Ferro.Utilities;
 using MintFloor.Scenes.Floor;
 using MintFloor.Scenes.Ui;
@@ -42,6 +44,7 @@ internal static class GameScene
         gridObject.AddComponent<MoneyRollSpawner>()._moneyRoll = roll;
         RowBuilder.Build(gridObject.transform);
         GameUi.Build();
+        QaPanelScreen.Build();
     }
 
     private static void BuildCameraAndLight()
@@ -55,6 +58,9 @@ internal static class GameScene
         var framing = camera.AddComponent<FloorFraming>();
         framing.view = view;
         framing.keepInView = FramedPoints();
+        framing.rig = camera.AddComponent<FramingRig>();
+        camera.AddComponent<DebugConsoleController>().cineCam = framing.rig;
+        camera.AddComponent<CameraManager>().mainCam = view;
 
         var sun = new GameObject("Sun");
         sun.transform.rotation = Quaternion.CreateFromYawPitchRoll(-0.4f, 1.0f, 0f);

@@ -12,13 +12,14 @@ namespace Platform.Backends.Raylib;
 internal sealed class WindowInput
 {
     private const int MaxTouches = 10;
+    private const int KeySlots = 512;
     private readonly bool[] _touching = new bool[MaxTouches];
     private readonly bool[] _seen = new bool[MaxTouches];
     private readonly Vector2[] _lastTouch = new Vector2[MaxTouches];
     private Vector2 _lastMouse = new(float.NaN);
 
-    // Indexed by the window library's key code; its codes end below 350.
-    private readonly bool[] _pressQueued = new bool[350];
+    // Indexed by the window library's key code.
+    private readonly bool[] _pressQueued = new bool[KeySlots];
 
     public void Poll(InputState input, int screenHeight)
     {
@@ -34,6 +35,7 @@ internal sealed class WindowInput
         PollTouches(input, screenHeight);
 
         PollKeys(input);
+        PollText(input);
     }
 
     private void PollKeys(InputState input)
@@ -54,6 +56,14 @@ internal sealed class WindowInput
                     input.QueueKeyUp(ours);
             }
         }
+    }
+
+    /// <summary>Typed characters as the keyboard layout makes them; those outside the basic plane are left out.</summary>
+    private static void PollText(InputState input)
+    {
+        for (var code = Rl.GetCharPressed(); code != 0; code = Rl.GetCharPressed())
+            if (code is > 0 and <= char.MaxValue && !char.IsSurrogate((char)code))
+                input.QueueText((char)code);
     }
 
     /// <summary>
