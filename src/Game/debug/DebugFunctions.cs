@@ -1,8 +1,8 @@
 using System.Numerics;
 using KT.Ferro.UI;
-using Platform.Cameras;
 using Platform.Logging;
 using Platform.Objects;
+using Platform.Physics;
 using Platform.Rendering;
 using Platform.UI;
 using PlatformInput = Platform.Input.Input;
@@ -16,9 +16,6 @@ namespace KT.Ferro.DebugSystems;
 /// </summary>
 public static class DebugFunctions
 {
-    /// <summary>The downward pull the launch path is drawn with, in units per second squared.</summary>
-    public const float Gravity = -9.81f;
-
     private const int LaunchPathSegments = 30;
     private const float ArrowHeadDegrees = 20f;
 
@@ -109,7 +106,7 @@ public static class DebugFunctions
     /// <summary><see cref="CreateWorldSprite"/> at the point of the plane z = 0 under the pointer, with no parent.</summary>
     public static GameObject CreateUISpriteOnMouse(string name, Vector3 localScale, Texture2D? sprite, int sortingOrder, Color? color = null)
     {
-        var at = PointOnPlaneUnderPointer() ?? Vector3.Zero;
+        var at = UsefulFunctions.GetWorldPositionFromUI_Perspective(PlatformInput.mousePosition);
         return CreateWorldSprite(name, localScale, at, null, sprite, sortingOrder, color);
     }
 
@@ -120,18 +117,13 @@ public static class DebugFunctions
     public static void DrawPathObliqueLaunchGizmos(Transform transform, Vector3 targetPos, float maxHeight)
     {
         var start = transform.position;
-        var flight = MathF.Sqrt(-2f * maxHeight / Gravity) + MathF.Sqrt(2f * (targetPos.Y - start.Y - maxHeight) / Gravity);
-        if (!float.IsFinite(flight) || flight <= 0f)
-        {
-            Debug.LogWarning($"-----> No launch path: a peak {maxHeight} above the start cannot reach {targetPos}.");
+        if (!UsefulFunctions.TryPlanFlight(start, targetPos, maxHeight, out var velocity, out var flight))
             return;
-        }
-        var velocity = new Vector3((targetPos.X - start.X) / flight, MathF.Sqrt(-2f * Gravity * maxHeight), (targetPos.Z - start.Z) / flight);
         var previous = start;
         for (var i = 1; i <= LaunchPathSegments; i++)
         {
             var t = flight * i / LaunchPathSegments;
-            var next = start + velocity * t + new Vector3(0f, 0.5f * Gravity * t * t, 0f);
+            var next = start + velocity * t + Physics.gravity * (0.5f * t * t);
             Debug.DrawLine(previous, next, Color.green);
             previous = next;
         }
@@ -155,15 +147,4 @@ public static class DebugFunctions
         Debug.DrawLine(to, to + (back * cos - side * sin) * arrowPointSize);
     }
 
-    // Where the main camera's ray through the pointer meets the plane z = 0; none when it runs alongside it.
-    private static Vector3? PointOnPlaneUnderPointer()
-    {
-        if (Camera.main is not { } camera)
-            return null;
-        var ray = camera.ScreenPointToRay(PlatformInput.mousePosition);
-        if (MathF.Abs(ray.direction.Z) < 1e-6f)
-            return null;
-        var distance = -ray.origin.Z / ray.direction.Z;
-        return ray.GetPoint(distance);
-    }
 }

@@ -38,7 +38,8 @@ public static partial class UsefulFunctions
         }
     }
 
-    private static bool TryPlanFlight(Vector3 start, Vector3 target, float maxHeight, out Vector3 velocity, out float flightTime)
+    /// <summary>The start velocity and flight time of a throw that rises <paramref name="maxHeight"/> and lands on <paramref name="target"/>; false, with a warning, when none can.</summary>
+    internal static bool TryPlanFlight(Vector3 start, Vector3 target, float maxHeight, out Vector3 velocity, out float flightTime)
     {
         var g = Physics.gravity.Y;
         var rise = MathF.Sqrt(-2f * maxHeight / g);
