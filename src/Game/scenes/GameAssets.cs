@@ -1,6 +1,7 @@
 using KT.Ferro;
 using KT.Ferro.SceneManagement;
 using KT.Ferro.Utilities;
+using MintFloor.Scenes.Samples;
 using MintFloor.Scenes.Screens;
 using Platform.Assets;
 using Platform.Logging;
@@ -27,6 +28,7 @@ internal static class GameAssets
         assets.Register(ResolutionData.AssetName, new ResolutionData());
         assets.Register(TolvaSettingsSO.AssetName, TolvaSettingsSource.Load(dataFolder, environment));
         assets.Register(GDPRPromt.TemplateName, GDPRPromptTemplate.Prefab);
+        GameEventsSampleScene.RegisterChannels(assets);
     }
 
     /// <summary>

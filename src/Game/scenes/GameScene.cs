@@ -1,5 +1,7 @@
 using System.Numerics;
 using _Main.Scripts.GamePlay.Inputs;
+using CameraRigSDK;
+using KT.Ferro.CameraControl;
 using KT.Ferro.Utilities;
 using MintFloor.Scenes.Floor;
 using MintFloor.Scenes.Ui;
@@ -46,6 +48,7 @@ internal static class GameScene
         gridObject.AddComponent<MoneyRollSpawner>()._moneyRoll = roll;
         RowBuilder.Build(gridObject.transform);
         GameUi.Build(tuning);
+        QaPanelScreen.Build();
     }
 
     private static void BuildPlayer()
@@ -67,6 +70,9 @@ internal static class GameScene
         framing.view = view;
         framing.marginBottom = FloorLayout.FramingMarginBottom;
         framing.keepInView = FramedPoints();
+        framing.rig = camera.AddComponent<FramingRig>();
+        camera.AddComponent<DebugConsoleController>().cineCam = framing.rig;
+        camera.AddComponent<CameraManager>().mainCam = view;
 
         var sun = new GameObject("Sun");
         sun.transform.rotation = Quaternion.CreateFromYawPitchRoll(-0.4f, 1.0f, 0f);

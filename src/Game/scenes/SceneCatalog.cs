@@ -1,3 +1,4 @@
+using MintFloor.Scenes.Samples;
 using MintFloor.Scenes.Screens;
 using Platform.Scenes;
 
@@ -15,5 +16,6 @@ internal static class SceneCatalog
         registry.Register(LoadingScene.Name, LoadingScene.Build);
         registry.Register(LevelSelectScene.Name, LevelSelectScene.Build);
         registry.Register(ShowcaseScene.Name, ShowcaseScene.Build);
+        registry.Register(GameEventsSampleScene.Name, GameEventsSampleScene.Build);
     }
 }

@@ -1,20 +1,23 @@
 using KT.Ferro.Haptic;
 using KT.Ferro.SceneManagement;
+using KT.Ferro.Sound;
 using MarlinSDK;
+using MintFloor.Scenes.Sound;
 using Platform.Objects;
 using TolvaSDK;
 
 namespace MintFloor.Scenes.Screens;
 
 /// <summary>
-/// The objects that live as long as the app: the scene manager, the journey timers, the haptics,
-/// the publisher client and the telemetry client. The boot scene holds them; a scene opened directly gets them too.
+/// The objects that live as long as the app: the scene manager, the sound effects, the journey
+/// timers, the haptics, the publisher client and the telemetry client. The boot scene holds them; a scene opened directly gets them too.
 /// </summary>
 internal static class BootServices
 {
     public static void Place()
     {
         _ = new GameObject("GameManager").AddComponent<GameManager>();
+        new GameObject("SoundManager").AddComponent<SoundManager>().library = SoundDesign.Library();
         _ = new GameObject("UserJourneyReporter").AddComponent<UserJourneyReporter>();
         _ = new GameObject("HapticManager").AddComponent<HapticManager>();
         _ = new GameObject("Marlin").AddComponent<MarlinClient>();
