@@ -1,13 +1,15 @@
 using HapticsSDK;
 using KT.Ferro.Haptic;
+using KT.Ferro.Sound;
 using KTFerro.UI.Scripts.IncrementalUI;
 using MintFloor.Scenes.Floor;
+using MintFloor.Scenes.Sound;
 using Platform.Objects;
 using Platform.Storage;
 
 namespace Game.Tests.Framework;
 
-/// <summary>The pulses the floor's actions ask for, as the desktop haptics facility records them.</summary>
+/// <summary>The pulses the floor's actions ask for, as the desktop haptics facility records them, and the sounds they play.</summary>
 public sealed class HapticTests
 {
     public enum Action { PickUp, Merge, Tap, Purchase, RefusedPurchase, CellUnlock }
@@ -50,14 +52,14 @@ public sealed class HapticTests
 
     [Theory]
     // Pick-up and merge are felt apart: the drag between them outlasts the lock.
-    [InlineData(Action.PickUp, new[] { HapticPreset.SoftImpact })]
-    [InlineData(Action.Merge, new[] { HapticPreset.SoftImpact, HapticPreset.SoftImpact })]
-    [InlineData(Action.Tap, new[] { HapticPreset.SoftImpact })]
-    [InlineData(Action.Purchase, new[] { HapticPreset.MediumImpact })]
-    [InlineData(Action.RefusedPurchase, new[] { HapticPreset.HeavyImpact })]
+    [InlineData(Action.PickUp, new[] { HapticPreset.SoftImpact }, new string[0])]
+    [InlineData(Action.Merge, new[] { HapticPreset.SoftImpact, HapticPreset.SoftImpact }, new[] { "Merge2" })]
+    [InlineData(Action.Tap, new[] { HapticPreset.SoftImpact }, new[] { "Tap" })]
+    [InlineData(Action.Purchase, new[] { HapticPreset.MediumImpact }, new[] { "Purchase" })]
+    [InlineData(Action.RefusedPurchase, new[] { HapticPreset.HeavyImpact }, new[] { "Refused" })]
     // The cell's own soft pulse comes in the same moment as the sale's and is felt as one with it.
-    [InlineData(Action.CellUnlock, new[] { HapticPreset.MediumImpact })]
-    public void Each_action_pulses_its_kind_while_the_switch_is_on_and_none_while_it_is_off(Action action, HapticPreset[] expected)
+    [InlineData(Action.CellUnlock, new[] { HapticPreset.MediumImpact }, new[] { "Purchase" })]
+    public void Each_action_pulses_its_kind_while_the_switch_is_on_and_none_while_it_is_off_and_sounds_its_sound(Action action, HapticPreset[] pulses, string[] sounds)
     {
         foreach (var on in new[] { true, false })
         {
@@ -68,10 +70,14 @@ public sealed class HapticTests
                 FloorSave.Roll(13, 0);
                 HapticManager.IsHapticActive = on;
             });
+            var played = new Ui.RecordingAudio();
+            scene.Host.World.Audio = played;
+            new GameObject("SoundManager").AddComponent<SoundManager>().library = SoundDesign.Library();
             scene.TapToStart();
             scene.Host.StepFrames(2);
 
-            Assert.Equal(on ? expected : [], PulsesDuring(scene, () => Perform(scene, action)));
+            Assert.Equal(on ? pulses : [], PulsesDuring(scene, () => Perform(scene, action)));
+            Assert.Equal(sounds, played.Clips);
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using KT.Ferro.Analytics;
 using KT.Ferro.Haptic;
+using KT.Ferro.Sound;
 using KT.Ferro.Utilities;
 using Platform.Particles;
 using Platform.Tweening;
@@ -51,6 +52,7 @@ public static class MoneyRollMerger
             particles.Spawn("Confetti", newMoneyRoll.transform.position, Quaternion.Identity, particles.transform) is ParticleSystem confetti)
             confetti.transform.localScale = new Vector3(ConfettiScale);
         HapticManager.Haptic(HapticType.SoftImpact);
+        SoundManager.Play(SoundKind.Merge, level);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using KT.Ferro.CameraControl;
 using KT.Ferro.Haptic;
 using KT.Ferro.UI;
 using Platform.Cameras;
@@ -48,8 +49,11 @@ public sealed class PlayerInput : Behaviour
         return null;
     }
 
+    /// <summary>The camera the finger looks through: the camera manager's, or the main camera in a scene without one.</summary>
+    public static Camera? MainCam => Singleton<CameraManager>.Instance?.mainCam ?? Camera.main;
+
     /// <summary>The main camera's ray through the pointer.</summary>
-    public Ray GetRayFromMainCam() => Camera.main is { } camera ? camera.ScreenPointToRay(Input.mousePosition) : default;
+    public Ray GetRayFromMainCam() => MainCam is { } camera ? camera.ScreenPointToRay(Input.mousePosition) : default;
 
     protected override void Update()
     {

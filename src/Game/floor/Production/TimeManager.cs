@@ -1,5 +1,6 @@
 using _Main.Scripts.GamePlay.Inputs;
 using KT.Ferro.Haptic;
+using KT.Ferro.Sound;
 using KTFerro.UI.Scripts.IncrementalUI;
 using Platform.Timing;
 
@@ -69,6 +70,7 @@ public sealed class TimeManager : Singleton<TimeManager>
     public void SpeedUp()
     {
         HapticManager.Haptic(HapticType.SoftImpact);
+        SoundManager.Play(SoundKind.Tap);
         decrementMultiplier += RemoteConfigManager.TapIncrease;
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using _Main.Scripts.GamePlay.Inputs;
-using Platform.Cameras;
 using Platform.Input;
 using Platform.Logging;
 using Platform.Objects;
@@ -18,7 +17,7 @@ public sealed partial class MoneyRoll
     /// <summary>Moves the held roll under the finger and lights the cell beneath: a ghost in an empty one, green or yellow on a roll.</summary>
     public void OnFinger(Ray ray)
     {
-        if (Camera.main is { } camera)
+        if (PlayerInput.MainCam is { } camera)
         {
             var pointer = Input.mousePosition;
             var depth = camera.transform.position.Y - DragDepthBelowCamera;
