@@ -10,10 +10,18 @@ public static class BenchHost
 {
     private static readonly List<string> Folders = new();
 
-    public static GameHost Create() => GameHost.CreateHeadless(Options());
+    public static GameHost Create(string? dataFolder = null) => GameHost.CreateHeadless(Options(dataFolder));
 
-    /// <summary>Host options over a new temporary data folder.</summary>
-    public static HostOptions Options() => new() { DataFolder = NewDataFolder(), LogToConsole = false, RandomSeed = 1 };
+    /// <summary>Host options over <paramref name="dataFolder"/>, or a new temporary data folder.</summary>
+    public static HostOptions Options(string? dataFolder = null) => new() { DataFolder = dataFolder ?? NewDataFolder(), LogToConsole = false, RandomSeed = 1 };
+
+    /// <summary>A new temporary data folder, removed with the others.</summary>
+    public static string NewDataFolder()
+    {
+        var folder = Directory.CreateTempSubdirectory("mintfloor-bench-").FullName;
+        Folders.Add(folder);
+        return folder;
+    }
 
     /// <summary>Removes every data folder handed out so far; call only after their hosts are disposed.</summary>
     public static void DeleteDataFolders()
@@ -30,12 +38,5 @@ public static class BenchHost
             }
         }
         Folders.Clear();
-    }
-
-    private static string NewDataFolder()
-    {
-        var folder = Directory.CreateTempSubdirectory("mintfloor-bench-").FullName;
-        Folders.Add(folder);
-        return folder;
     }
 }

@@ -17,6 +17,8 @@ public static class BenchmarkCatalog
         new WindowFloorBenchmark(),
         new TelemetryEventBenchmark(),
         new TelemetryQueueFileBenchmark(),
+        new TelemetryCheckpointBenchmark(),
         new FloorFrameBenchmark(),
+        new BootStartBenchmark(),
     };
 }

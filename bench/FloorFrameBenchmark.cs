@@ -4,22 +4,22 @@ using Platform.Scenes;
 namespace MintFloor.Bench;
 
 /// <summary>
-/// The busiest floor: every cell a top-level printer, the fastest speed level and a tap multiplier
-/// of 5, in the real game scene. Reports the frame cost and allocation, then runs one simulated
-/// hour and checks the number of live objects stays flat.
+/// The busiest floor: every cell a top-level printer, the fastest speed level, a tap multiplier
+/// of 5 and a printer dragged over its merge target, in the real game scene. Reports the frame cost
+/// and allocation, then runs one simulated hour (the printer still held) and checks the number of
+/// live objects stays flat.
 /// </summary>
 public sealed class FloorFrameBenchmark : IBenchmark
 {
     public string Name => "floor-frame";
-    public string Description => "16 level-10 printers, speed 20, taps x5; budget 200 us, 0 bytes a frame, flat objects over an hour";
+    public string Description => "16 level-10 printers, speed 20, taps x5, a drag under way; budget 200 us, 0 bytes a frame, flat objects over an hour";
 
     public bool Run()
     {
         using var host = BenchHost.Create();
-        var printers = BusiestFloor.Load(host);
-        Console.WriteLine($"{Name}: {printers} printers on the floor");
-
-        var frame = FrameMeter.Measure(() => host.Step(BusiestFloor.Dt));
+        var drag = BusiestFloor.Load(host);
+        var frame = FrameMeter.Measure(drag.Frame);
+        Console.WriteLine($"{Name}: {BusiestFloor.Describe()}");
         var ok = FrameMeter.Report(Name, frame, 200);
 
         var before = LiveObjects();

@@ -7,6 +7,8 @@ using Platform.Backends.Raylib;
 // raylib drawing. The run fails when any benchmark misses its budget; "all" passes by the window
 // benchmarks on a machine without a display and says so.
 var benchmarks = BenchmarkCatalog.All;
+if (args.Length > 0 && args[0] == ColdProcess.Flag)
+    return ColdProcess.RunChild(args, benchmarks);
 if (args.Length == 0 || args[0] is "-h" or "--help")
 {
     Console.WriteLine("usage: dotnet run -c Release --project bench -- <name>|all");

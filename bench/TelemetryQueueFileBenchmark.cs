@@ -1,48 +1,60 @@
-using System.Diagnostics;
 using TolvaSDK;
-using TolvaSDK.DataModels;
 
 namespace MintFloor.Bench;
 
-/// <summary>Saving a backlog of 10,000 requests on focus loss and reloading it on the next focus gain.</summary>
-public sealed class TelemetryQueueFileBenchmark : IBenchmark
+/// <summary>
+/// Saving a backlog of 10,000 requests at focus loss and reloading it at the next start. The game
+/// does each once per run, in a process where that code has not run yet, so every round is a
+/// fresh process: a save into an empty folder, then a load of what it wrote.
+/// </summary>
+public sealed class TelemetryQueueFileBenchmark : IColdBenchmark
 {
     private const int Requests = 10_000;
-    private const int Rounds = 10;
+    private const int Rounds = 5;
+    private const double BudgetMilliseconds = 100;
+    private const string Save = "save";
+    private const string Load = "load";
 
     public string Name => "telemetry-queue";
-    public string Description => "save and reload an offline queue of 10,000 requests; budget 100 ms each";
+    public string Description => "save and reload an offline queue of 10,000 requests, each cold in a fresh process; budget 100 ms each";
 
     public bool Run()
     {
-        using var host = TelemetryBenchHost.Create();
-        var record = new EventData().CreateEventData();
-        record.type = "maxPaperValueReached";
-        record.user_id = "5cecfe6c01cf42d2ae958bdb4346349e";
-        var template = new TolvaRequest(RequestType.EVENT, record);
-        double bestSave = double.MaxValue, bestLoad = double.MaxValue, coldSave = 0, coldLoad = 0;
+        var saves = new List<ColdProcess.Result>();
+        var loads = new List<ColdProcess.Result>();
+        long fileBytes = 0;
         for (var round = 0; round < Rounds; round++)
         {
-            for (var i = 0; i < Requests; i++)
-                RequestQueueSystem.failedRequestQueue.Add(new TolvaRequest { url = template.url, data = template.data, lastTryTS = i, userId = template.userId, requestType = RequestType.EVENT });
-            var start = Stopwatch.GetTimestamp();
-            RequestQueueSystem.SaveQueues();
-            var save = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            start = Stopwatch.GetTimestamp();
-            RequestQueueSystem.RebuildQueue();
-            var load = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            if (round == 0)
-                (coldSave, coldLoad) = (save, load);
-            bestSave = Math.Min(bestSave, save);
-            bestLoad = Math.Min(bestLoad, load);
-            if (RequestQueueSystem.failedRequestQueue.Count != Requests)
-                throw new InvalidOperationException($"reloaded {RequestQueueSystem.failedRequestQueue.Count} of {Requests} requests");
-            RequestQueueSystem.failedRequestQueue.Clear();
+            var folder = BenchHost.NewDataFolder();
+            saves.Add(ColdProcess.Run(Name, Save, folder));
+            fileBytes = new FileInfo(Path.Combine(folder, RequestQueueSystem.QUEUE_DATA_FILE)).Length;
+            loads.Add(ColdProcess.Run(Name, Load, folder));
         }
-        var bytes = new FileInfo(Path.Combine(host.DataFolder, RequestQueueSystem.QUEUE_DATA_FILE)).Length;
-        var ok = bestSave <= 100 && bestLoad <= 100;
-        Console.WriteLine($"{Name}: save {bestSave:F1} ms, reload {bestLoad:F1} ms for {Requests} requests, {bytes / 1024} KiB file "
-            + $"(first, unwarmed: save {coldSave:F1} ms, reload {coldLoad:F1} ms; budget 100 ms each) -> {(ok ? "OK" : "OVER BUDGET")}");
+        var save = ColdProcess.Median(saves, r => r.Milliseconds);
+        var load = ColdProcess.Median(loads, r => r.Milliseconds);
+        var ok = save <= BudgetMilliseconds && load <= BudgetMilliseconds;
+        Console.WriteLine($"{Name}: cold save {save:F1} ms, cold reload {load:F1} ms (medians of {Rounds} fresh processes; budget {BudgetMilliseconds:F0} ms each) "
+            + $"for {Requests} requests, {fileBytes / 1024} KiB file -> {(ok ? "OK" : "OVER BUDGET")}");
+        Console.WriteLine($"{Name}:   save rounds {ColdProcess.Describe(saves)}");
+        Console.WriteLine($"{Name}:   load rounds {ColdProcess.Describe(loads)}");
         return ok;
+    }
+
+    public ColdProcess.Result RunColdStep(string step, string folder)
+    {
+        using var host = TelemetryBenchHost.Create(folder);
+        switch (step)
+        {
+            case Save:
+                RequestQueueSystem.failedRequestQueue.AddRange(TelemetryBenchHost.Backlog(Requests));
+                return ColdProcess.Measure(RequestQueueSystem.SaveQueues);
+            case Load:
+                var result = ColdProcess.Measure(RequestQueueSystem.RebuildQueue);
+                if (RequestQueueSystem.failedRequestQueue.Count != Requests)
+                    throw new InvalidOperationException($"reloaded {RequestQueueSystem.failedRequestQueue.Count} of {Requests} requests");
+                return result;
+            default:
+                throw new ArgumentException($"no cold step '{step}' in {Name}; there are '{Save}' and '{Load}'");
+        }
     }
 }

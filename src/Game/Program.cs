@@ -2,6 +2,7 @@ using MarlinSDK;
 using MintFloor.Scenes;
 using MintFloor.Scenes.Screens;
 using Platform.Backends.Raylib;
+using Platform.Debugging;
 using Platform.Hosting;
 using Platform.Logging;
 
@@ -70,11 +71,14 @@ internal static class Program
         ScreenHeight = options.WindowHeight,
     };
 
-    private static bool Boot(GameHost host, LaunchOptions options)
+    internal static bool Boot(GameHost host, LaunchOptions options)
     {
         MarlinCore.ConfigPathOverride = options.RemoteConfig is string path ? Path.GetFullPath(path) : null;
         GameAssets.RegisterAll(host.World.Assets, host.DataFolder);
         SceneCatalog.RegisterAll(host.Scenes);
+        DebugOptions.Register();
+        if (options.Debug)
+            DebugConsole.current.Allow();
         var scene = options.Scene ?? SceneCatalog.FirstScene;
         if (!host.LoadScene(scene))
             return false;

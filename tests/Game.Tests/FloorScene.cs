@@ -1,3 +1,5 @@
+using _Main.Scripts.GamePlay.Inputs;
+using KT.Ferro.Haptic;
 using MarlinSDK;
 using MintFloor.Scenes;
 using Platform.Objects;
@@ -14,8 +16,10 @@ public sealed class FloorScene : IDisposable
         _fixture = new GameHostFixture(step, dataFolder);
         seed?.Invoke();
         SceneCatalog.RegisterAll(Host.Scenes);
-        // The publisher client has loaded the remote values in the boot, before the game scene opens.
+        // The publisher client has loaded the remote values in the boot, before the game scene opens;
+        // the haptics, made in the boot too, live on.
         _ = new GameObject("Marlin").AddComponent<MarlinClient>();
+        _ = new GameObject("HapticManager").AddComponent<HapticManager>();
         Host.Step(step);
         Assert.True(Host.LoadScene(GameScene.Name));
         Host.Step(step);
@@ -30,6 +34,8 @@ public sealed class FloorScene : IDisposable
     public TimeManager Clock => Singleton<TimeManager>.Instance!;
 
     public MoneyRollManager Rolls => Singleton<MoneyRollManager>.Instance!;
+
+    public PlayerInput Input => Singleton<Player>.Instance!.PlayerInput!;
 
     public GridCell Cell(int column, int row) => Grid.Cells[column][row];
 
@@ -49,6 +55,20 @@ public sealed class FloorScene : IDisposable
         {
             Clock.OnTimerActivated -= count;
         }
+    }
+
+    /// <summary>Taps the middle of the screen, as a player does on "TAP TO START", which covers the floor until then.</summary>
+    public void TapToStart()
+    {
+        Host.Tap(Host.World.ScreenWidth * 0.5f, Host.World.ScreenHeight * 0.5f);
+        Assert.True(KT.Ferro.SceneManagement.LevelManager.IsLevelPlaying);
+    }
+
+    /// <summary>Presses and releases the pointer in the middle of a screen-space UI object, where a player would.</summary>
+    public void Click(Component ui)
+    {
+        var (min, max) = Ui.GameScreen.ScreenRect(ui);
+        Host.Tap((min.X + max.X) * 0.5f, (min.Y + max.Y) * 0.5f);
     }
 
     public void Dispose() => _fixture.Dispose();

@@ -32,6 +32,17 @@ public sealed class GameHostFixture : IDisposable
         MarlinCore.Initialize(DataFolder);
     }
 
+    /// <summary>
+    /// Runs <paramref name="body"/> in a run of its own over <paramref name="dataFolder"/> on another
+    /// thread, so that a read stuck on a pipe fails the test instead of hanging it.
+    /// </summary>
+    public static Task<T> OnItsOwnThread<T>(string dataFolder, Func<GameHostFixture, T> body) =>
+        OddEntries.FinishesSoon(() =>
+        {
+            using var run = new GameHostFixture(dataFolder: dataFolder);
+            return body(run);
+        });
+
     public void Dispose()
     {
         _host.Dispose();

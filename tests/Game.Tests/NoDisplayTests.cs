@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using System.Runtime.InteropServices;
-
 namespace Game.Tests;
 
 public class NoDisplayTests
@@ -42,15 +39,10 @@ public class NoDisplayTests
         var folder = Directory.CreateTempSubdirectory("mintfloor-nodisplay-").FullName;
         try
         {
-            var start = new ProcessStartInfo(DotnetHost(), [Path.Combine(AppContext.BaseDirectory, "MintFloor.dll"), "--data-dir", folder])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            };
-            start.Environment.Clear();
+            var environment = new Dictionary<string, string>();
             if (display is not null)
-                start.Environment["DISPLAY"] = display;
-            using var game = Process.Start(start)!;
+                environment["DISPLAY"] = display;
+            using var game = GameProcess.Start(["--data-dir", folder], environment);
             var stderr = game.StandardError.ReadToEndAsync();
             var stdout = game.StandardOutput.ReadToEndAsync();
             // A guard against hanging, not a timing: the game answers in well under a second.
@@ -70,14 +62,5 @@ public class NoDisplayTests
         {
             Directory.Delete(folder, true);
         }
-    }
-
-    /// <summary>The dotnet executable running these tests (found without PATH, since the game gets no environment).</summary>
-    private static string DotnetHost()
-    {
-        if (Environment.ProcessPath is string path && Path.GetFileNameWithoutExtension(path) == "dotnet")
-            return path;
-        var runtime = RuntimeEnvironment.GetRuntimeDirectory();
-        return Path.GetFullPath(Path.Combine(runtime, "..", "..", "..", "dotnet"));
     }
 }

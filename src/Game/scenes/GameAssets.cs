@@ -2,6 +2,7 @@ using KT.Ferro;
 using KT.Ferro.SceneManagement;
 using KT.Ferro.Utilities;
 using KTFerro.Monetization;
+using MintFloor.Scenes.Samples;
 using MintFloor.Scenes.Screens;
 using Platform.Assets;
 using Platform.Logging;
@@ -29,6 +30,7 @@ internal static class GameAssets
         assets.Register(TolvaSettingsSO.AssetName, TolvaSettingsSource.Load(dataFolder, environment));
         assets.Register(AdsSettingsSO.AssetName, AdsSettingsSource.Load(dataFolder, environment));
         assets.Register(GDPRPromt.TemplateName, GDPRPromptTemplate.Prefab);
+        GameEventsSampleScene.RegisterChannels(assets);
     }
 
     /// <summary>

@@ -1,4 +1,7 @@
 using System.Numerics;
+using _Main.Scripts.GamePlay.Inputs;
+using CameraRigSDK;
+using KT.Ferro.CameraControl;
 using KT.Ferro.Utilities;
 using MintFloor.Scenes.Floor;
 using MintFloor.Scenes.Ui;
@@ -15,7 +18,9 @@ internal static class GameScene
 
     public static void Build()
     {
+        FloorLayers.Define();
         BuildCameraAndLight();
+        BuildPlayer();
 
         var managers = new GameObject("Managers");
         var tuning = managers.AddComponent<RemoteConfigManager>();
@@ -27,6 +32,7 @@ internal static class GameScene
         BuildPools(rolls.MoneyRollData);
         BuildRails();
         BeltBuilder.Build();
+        TapGroundBuilder.Build();
 
         managers.AddComponent<IncomeDisplay>().incomeLabel = WorldLabel.Create("IncomeLabel", managers.transform,
             new Vector3(0f, FloorLayout.RowY(FloorLayout.GridSize.y - 1) + FloorLayout.BillLift + 0.8f, FloorLayout.CutterZ), new Vector2(4f, 0.7f),
@@ -41,7 +47,15 @@ internal static class GameScene
         grid._gridCell = RollTemplates.Cell(roll);
         gridObject.AddComponent<MoneyRollSpawner>()._moneyRoll = roll;
         RowBuilder.Build(gridObject.transform);
-        GameUi.Build();
+        GameUi.Build(tuning);
+        QaPanelScreen.Build();
+    }
+
+    private static void BuildPlayer()
+    {
+        var player = new GameObject("Player");
+        player.AddComponent<Player>();
+        player.AddComponent<PlayerInput>().tapMask = 1 << FloorLayers.TapGround;
     }
 
     private static void BuildCameraAndLight()
@@ -54,7 +68,11 @@ internal static class GameScene
         camera.transform.localEulerAngles = new Vector3(FloorLayout.CameraPitch, 0f, 0f);
         var framing = camera.AddComponent<FloorFraming>();
         framing.view = view;
+        framing.marginBottom = FloorLayout.FramingMarginBottom;
         framing.keepInView = FramedPoints();
+        framing.rig = camera.AddComponent<FramingRig>();
+        camera.AddComponent<DebugConsoleController>().cineCam = framing.rig;
+        camera.AddComponent<CameraManager>().mainCam = view;
 
         var sun = new GameObject("Sun");
         sun.transform.rotation = Quaternion.CreateFromYawPitchRoll(-0.4f, 1.0f, 0f);
@@ -62,7 +80,7 @@ internal static class GameScene
         RenderSettings.ambientLight = new Color(0.36f, 0.38f, 0.44f, 1f);
     }
 
-    /// <summary>The corners of the floor with its printers standing on the front row, and of the room behind the cutter.</summary>
+    /// <summary>The corners of the tap ground, of the floor with its printers standing on the front row, and of the room behind the cutter.</summary>
     private static Vector3[] FramedPoints()
     {
         var x = FloorLayout.HalfWidth;
@@ -71,6 +89,7 @@ internal static class GameScene
         var back = FloorLayout.CutterZ + FloorLayout.Headroom.X;
         return
         [
+            new(-x, FloorLayout.TapGroundY, FloorLayout.TapGroundFrontZ), new(x, FloorLayout.TapGroundY, FloorLayout.TapGroundFrontZ),
             new(-x, front - 0.1f, FloorLayout.FrontEdgeZ), new(x, front - 0.1f, FloorLayout.FrontEdgeZ),
             new(-x, top, FloorLayout.FrontEdgeZ + 0.3f), new(x, top, FloorLayout.FrontEdgeZ + 0.3f),
             new(-x, 0f, back), new(x, 0f, back),

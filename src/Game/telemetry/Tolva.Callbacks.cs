@@ -49,6 +49,7 @@ public sealed partial class Tolva
         Debug.Log("Post Success");
         Debug.Log(jsonResponse);
         RequestQueueSystem.processQueues = true;
+        RequestQueueSystem.MarkChanged();
     }
 
     public void SetConsentStatus(string status)

@@ -103,7 +103,11 @@ public sealed partial class Tolva : Behaviour
 
     protected override void Update() => MonitoringSystem.RecordFPS();
 
-    protected override void LateUpdate() => RequestQueueSystem.ProcessQueues(false);
+    protected override void LateUpdate()
+    {
+        RequestQueueSystem.ProcessQueues(false);
+        RequestQueueSystem.CheckpointQueues();
+    }
 
     protected override void OnApplicationFocus(bool hasFocus)
     {

@@ -11,10 +11,13 @@ public static class TolvaSettingsSource
 {
     public const string FileName = "telemetry.json";
 
+    /// <summary>The largest file that is read: it holds three short texts.</summary>
+    public const int MaxFileBytes = SettingsFile.MaxBytes;
+
     public static TolvaSettingsSO Load(string dataFolder, Func<string, string?>? environment = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
-        var file = SettingsFile.Read(Path.Combine(dataFolder, FileName));
+        var file = SettingsFile.Read(Path.Combine(dataFolder, FileName), MaxFileBytes);
         var settings = new TolvaSettingsSO
         {
             ServiceOrigin = file.Pick(environment("MINTFLOOR_TELEMETRY_URL"), "url").TrimEnd('/'),

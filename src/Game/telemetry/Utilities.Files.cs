@@ -19,46 +19,35 @@ public static partial class Utilities
     /// <summary>Replaces the file whole; a crash mid-write leaves the previous content, never half of the new one. False (logged) on failure.</summary>
     public static bool SaveToFile(string filename, string text) => Files.Write(filename, text);
 
+    /// <summary>The same for bytes kept as they were read, such as a damaged file's copy.</summary>
+    public static bool SaveToFile(string filename, byte[] bytes) => Files.Write(filename, bytes);
+
     public static void DeleteFile(string filename) => Files.Delete(filename);
 
-    /// <summary>Copies the file byte for byte, replacing the target; false (logged) on failure.</summary>
-    public static bool CopyFile(string from, string to)
-    {
-        var problem = IsFileExists(from) ? DataFiles.ProblemWithName(to) : "no such file";
-        if (problem is not null)
-        {
-            Debug.LogWarning($"(Tolva) cannot copy {from} to {to}: {problem}");
-            return false;
-        }
-        try
-        {
-            File.Copy(Path.Combine(Files.Folder, from), Path.Combine(Files.Folder, to), overwrite: true);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning($"(Tolva) cannot copy {from} to {to}: {e.Message}");
-            return false;
-        }
-    }
+    /// <summary>Renames the file, replacing the target, without opening it; false (logged) on failure.</summary>
+    public static bool MoveFile(string from, string to) => Files.Move(from, to);
 
     /// <summary>Reads a record from a file; a file that is there but unreadable is reported as "json_convert_error".</summary>
-    public static bool TryJsonConvertByFileName<T>(string fileName, [NotNullWhen(true)] out T? obj) where T : class
+    public static bool TryJsonConvertByFileName<T>(string fileName, [NotNullWhen(true)] out T? obj) where T : class =>
+        TryJsonConvertByFileName(fileName, out obj, out _);
+
+    /// <summary>The same, handing back what was read, so a caller can salvage or keep a damaged file without reading it again.</summary>
+    public static bool TryJsonConvertByFileName<T>(string fileName, [NotNullWhen(true)] out T? obj, out FileRead content) where T : class
     {
         obj = null;
+        content = FileRead.Missing;
         if (!IsFileExists(fileName))
             return false;
+        content = Files.ReadBytes(fileName);
         string error;
-        try
+        if (content.Bytes is { } bytes)
         {
-            // The name passed the data folder's check in IsFileExists, so it is a plain file name there.
-            var bytes = File.ReadAllBytes(Path.Combine(Files.Folder, fileName));
             if (TolvaJson.TryDeserialize(bytes, out obj, out error))
                 return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        else
         {
-            error = e.Message;
+            error = content.Problem ?? "the file disappeared while it was read";
         }
         Debug.LogWarning($"(Tolva) {fileName}: {error}");
         TolvaBase.Event("json_convert_error", new CustomData().AddObject("error", error));

@@ -45,8 +45,10 @@ public sealed class Logger : IDisposable
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-                if (File.Exists(path))
-                    File.Copy(path, path + ".1", true);
+                // Renamed, not copied: copying would read whatever is there, and a pipe or a link to a
+                // device under the log's name would then hold up the start or fill the disk.
+                if (Path.Exists(path))
+                    File.Move(path, path + ".1", true);
                 _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
                 FilePath = path;
             }

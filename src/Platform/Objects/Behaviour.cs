@@ -44,6 +44,9 @@ public abstract class Behaviour : Component
     protected internal virtual void Start() { }
     protected internal virtual void Update() { }
     protected internal virtual void LateUpdate() { }
+
+    /// <summary>Each physics step: as many times a frame as scaled time has made due, before <c>Update</c>.</summary>
+    protected internal virtual void FixedUpdate() { }
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
     protected internal virtual void OnApplicationFocus(bool hasFocus) { }

@@ -15,12 +15,14 @@ internal sealed class BehaviourHooks
     {
         HasUpdate = Overrides(type, "Update");
         HasLateUpdate = Overrides(type, "LateUpdate");
+        HasFixedUpdate = Overrides(type, "FixedUpdate");
         HasFocus = Overrides(type, "OnApplicationFocus");
         HasQuit = Overrides(type, "OnApplicationQuit");
     }
 
     public bool HasUpdate { get; }
     public bool HasLateUpdate { get; }
+    public bool HasFixedUpdate { get; }
     public bool HasFocus { get; }
     public bool HasQuit { get; }
 

@@ -19,25 +19,21 @@ internal sealed partial class ObjectLifecycle
         _pendingStart.RemoveAll(static b => b.Started || b.IsDestroyed);
     }
 
-    public void RunUpdates()
-    {
-        var count = _updaters.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var b = _updaters[i];
-            if (b.Started && b.isActiveAndEnabled)
-                Guard(b, static x => x.Update());
-        }
-    }
+    public void RunUpdates() => RunStarted(_updaters, static b => b.Update());
 
-    public void RunLateUpdates()
+    public void RunFixedUpdates() => RunStarted(_fixedUpdaters, static b => b.FixedUpdate());
+
+    public void RunLateUpdates() => RunStarted(_lateUpdaters, static b => b.LateUpdate());
+
+    // Only behaviours that have had their Start: one made during the frame waits for its first.
+    private void RunStarted(List<Behaviour> behaviours, Action<Behaviour> hook)
     {
-        var count = _lateUpdaters.Count;
+        var count = behaviours.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = _lateUpdaters[i];
+            var b = behaviours[i];
             if (b.Started && b.isActiveAndEnabled)
-                Guard(b, static x => x.LateUpdate());
+                Guard(b, hook);
         }
     }
 

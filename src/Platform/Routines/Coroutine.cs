@@ -22,6 +22,9 @@ public sealed class Coroutine : IYieldInstruction
     internal IEnumerator Root { get; }
     internal WaitKind Wait { get; set; }
     internal double Deadline { get; set; }
+
+    /// <summary>The frame a wait for the next frame was asked in; the routine resumes on a later one.</summary>
+    internal int ParkedFrame { get; set; }
     internal IYieldInstruction? Instruction { get; set; }
 
     public bool IsDone { get; internal set; }

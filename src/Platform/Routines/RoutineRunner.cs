@@ -95,7 +95,8 @@ public sealed class RoutineRunner
 
     private bool Ready(Coroutine co) => co.Wait switch
     {
-        Coroutine.WaitKind.NextFrame => true,
+        // A routine started or resumed earlier in this frame (from a Start or an Update) waits for the next one too.
+        Coroutine.WaitKind.NextFrame => _clock.frameCount > co.ParkedFrame,
         Coroutine.WaitKind.ScaledTime => _clock.timeAsDouble + Slack >= co.Deadline,
         Coroutine.WaitKind.RealTime => _clock.realtimeSinceStartupAsDouble + Slack >= co.Deadline,
         _ => co.Instruction is null || !co.Instruction.KeepWaiting,
@@ -140,6 +141,7 @@ public sealed class RoutineRunner
         {
             case null:
                 co.Wait = Coroutine.WaitKind.NextFrame;
+                co.ParkedFrame = _clock.frameCount;
                 return true;
             case WaitForSeconds w:
                 co.Wait = Coroutine.WaitKind.ScaledTime;
@@ -158,6 +160,7 @@ public sealed class RoutineRunner
                 return true;
             default:
                 co.Wait = Coroutine.WaitKind.NextFrame;
+                co.ParkedFrame = _clock.frameCount;
                 return true;
         }
     }

@@ -23,7 +23,11 @@ public sealed class DurableFileWriter
         var temp = path + TempSuffix;
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            // Whatever a crash or a stranger left under the temporary name goes first, and the file is
+            // made new: opening a leftover pipe would wait for a reader, and writing through a leftover
+            // link would go elsewhere and then put the link in the target's place.
+            File.Delete(temp);
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
                 stream.Flush(true);

@@ -15,6 +15,12 @@ public sealed class SettingsStore
     public const string FileName = "settings.json";
     public const string CorruptSuffix = ".corrupt";
 
+    /// <summary>The largest settings file that is read; anything bigger is treated as damaged.</summary>
+    public const int MaxFileBytes = 16 * 1024 * 1024;
+
+    /// <summary>Where <see cref="DeleteAllKeepingCopy"/> keeps the values it cleared.</summary>
+    public const string ClearedCopySuffix = ".before-clear.bak";
+
     /// <summary>The longest wait, in frames, between two tries of a write that keeps failing.</summary>
     public const int MaxRetryGapFrames = 120;
 
@@ -74,6 +80,41 @@ public sealed class SettingsStore
 
     /// <summary>Writes pending changes now.</summary>
     public void Save() => FlushIfDirty();
+
+    public string ClearedCopyPath => FilePath + ClearedCopySuffix;
+
+    /// <summary>
+    /// Deletes every value and writes the empty store at once. The values as they stood are first
+    /// written out and copied to <see cref="ClearedCopyPath"/>, which later writes leave alone (the
+    /// ordinary backup rolls over with the next write), so a clear can be undone by putting that
+    /// copy back as the settings file while the game is not running. Returns the copy's path, or
+    /// null when no copy could be made (the reason is logged; the values are cleared all the same).
+    /// </summary>
+    public string? DeleteAllKeepingCopy()
+    {
+        FlushIfDirty();
+        string? copy = null;
+        try
+        {
+            if (File.Exists(FilePath) && !IsDirty)
+            {
+                File.Copy(FilePath, ClearedCopyPath, overwrite: true);
+                copy = ClearedCopyPath;
+            }
+            else
+            {
+                _log.Write(LogType.Warning, $"Stored settings are cleared without a copy: '{FilePath}' {(IsDirty ? "could not be written first" : "does not exist")}.");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Write(LogType.Warning, $"Stored settings are cleared without a copy: '{ClearedCopyPath}' could not be written ({e.Message}).");
+        }
+        _values.Clear();
+        IsDirty = true;
+        FlushIfDirty();
+        return copy;
+    }
 
     /// <summary>
     /// Writes the store when it changed since the last good write, whatever the back-off says:
@@ -146,7 +187,7 @@ public sealed class SettingsStore
             Adopt(main.Values);
             return;
         }
-        var backup = File.Exists(BackupPath) ? TryRead(BackupPath) : default;
+        var backup = TryRead(BackupPath);
         if (main.Problem is null && backup.Problem is null && backup.Values is null)
             return;
         var what = main.Problem is null ? "is missing" : $"is damaged ({main.Problem})";
@@ -162,13 +203,19 @@ public sealed class SettingsStore
         IsDirty = true; // puts the main file back from the good copy
     }
 
-    /// <summary>Moves the damaged main file out of the way so that no later write replaces it.</summary>
+    /// <summary>
+    /// Moves the damaged main file out of the way so that no later write replaces it. A rename, never
+    /// a copy: what is there may be a pipe or a link to a device, which must not be opened.
+    /// </summary>
     private string SetAside()
     {
         try
         {
             var aside = FreeAsideName();
-            File.Move(FilePath, aside, false);
+            if (Directory.Exists(FilePath))
+                Directory.Move(FilePath, aside);
+            else
+                File.Move(FilePath, aside, false);
             return $" and was kept as '{aside}'";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -182,7 +229,7 @@ public sealed class SettingsStore
     private string FreeAsideName()
     {
         var aside = FilePath + CorruptSuffix;
-        for (var n = 1; File.Exists(aside); n++)
+        for (var n = 1; Path.Exists(aside); n++)
             aside = $"{FilePath}{CorruptSuffix}.{n}";
         return aside;
     }
@@ -196,11 +243,11 @@ public sealed class SettingsStore
     /// <summary>The values of a settings file; no values and no problem when the file does not exist.</summary>
     private static (Dictionary<string, StoredValue>? Values, string? Problem) TryRead(string path)
     {
+        var read = BoundedFileReader.Read(path, MaxFileBytes).RequireUtf8();
+        if (read.Bytes is not { } bytes)
+            return (null, read.Problem);
         try
         {
-            if (!File.Exists(path))
-                return (null, null);
-            var bytes = File.ReadAllBytes(path);
             var file = JsonSerializer.Deserialize(bytes, SettingsJsonContext.Default.SettingsFile);
             if (file?.Entries is null)
                 return (null, "no entries");
@@ -215,7 +262,7 @@ public sealed class SettingsStore
             }
             return (values, null);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
         {
             return (null, e.Message);
         }

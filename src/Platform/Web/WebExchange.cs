@@ -76,7 +76,15 @@ internal static class WebExchange
         }
         return response.IsSuccessStatusCode
             ? new WebOutcome(WebRequestResult.Success, code, text, null, headers)
-            : new WebOutcome(WebRequestResult.ProtocolError, code, text, $"HTTP/{response.Version} {code} {response.ReasonPhrase}".TrimEnd(), headers);
+            : new WebOutcome(WebRequestResult.ProtocolError, code, text, ProtocolErrorText(response, code), headers);
+    }
+
+    private static string ProtocolErrorText(HttpResponseMessage response, long code)
+    {
+        var status = $"HTTP/{response.Version} {code} {response.ReasonPhrase}".TrimEnd();
+        return code is >= 300 and < 400
+            ? $"{status}: the redirect to '{response.Headers.Location?.ToString() ?? "nowhere"}' is not followed"
+            : status;
     }
 
     private static WebOutcome TooLarge(long code, IReadOnlyDictionary<string, string> headers, long limit) =>

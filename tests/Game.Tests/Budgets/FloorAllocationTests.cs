@@ -8,20 +8,28 @@ public sealed class FloorAllocationTests
     private const int MeasuredFrames = 300;
 
     [Fact]
-    public void A_warm_frame_of_the_busiest_floor_allocates_nothing()
+    public void A_warm_frame_of_the_busiest_floor_with_a_drag_under_way_allocates_nothing()
     {
         using var scene = new FloorScene(FloorSave.Busiest, step: Frame);
+        scene.TapToStart();
         // Taps have sped the clock up five times and the player keeps tapping, so it stays there.
         RemoteConfigManager.IdleDecreaseRate = 0f;
         scene.Clock.decrementMultiplier = 5f;
         var ticks = 0;
         scene.Clock.OnTimerActivated += () => ticks++;
+        // A front printer held over a back one of its level, which it lights for a merge.
+        var target = scene.Cell(2, 1);
+        var drag = new DragUnderWay(scene.Host, scene.Cell(0, 3).transform.position, target.transform.position);
+        var held = scene.Input.selectedMoneyRoll;
 
-        var run = FrameAllocations.Measure(() => scene.Host.Step(Frame), WarmFrames, MeasuredFrames);
+        var run = FrameAllocations.Measure(drag.Frame, WarmFrames, MeasuredFrames);
 
         Assert.True(run.TotalBytes == 0, run.ToString());
-        // Every printer was there and the clock ran at its fastest the whole time.
+        // Every printer was there, one of them in the hand over its target, and the clock ran at its fastest the whole time.
         Assert.Equal(FloorSave.CellCount, scene.Rolls.MoneyRolls.Count);
+        Assert.NotNull(held);
+        Assert.Same(held, scene.Input.selectedMoneyRoll);
+        Assert.Same(target, held.highlightCell);
         var expectedTicks = (WarmFrames + MeasuredFrames) * Frame / scene.Clock.TimerBaseWithMultiplier;
         Assert.InRange(ticks, expectedTicks - 2, expectedTicks + 2);
     }

@@ -109,7 +109,7 @@ public sealed class MarlinClientTests : IDisposable
 
     [Theory]
     [InlineData("nonexistent.json", "does not exist")]
-    [InlineData("a-folder", "not a file")]
+    [InlineData("a-folder", "it is a folder, not a regular file")]
     public void A_given_config_path_that_is_no_file_is_reported_and_the_defaults_hold(string name, string reason)
     {
         Directory.CreateDirectory(Path.Combine(_fixture.DataFolder, "a-folder"));
@@ -123,6 +123,63 @@ public sealed class MarlinClientTests : IDisposable
         Assert.Contains(reason, warning);
         Assert.True(MarlinUI.isSDKReady);
         Assert.Equal(1.2f, RemoteConfig.GetInstance()!.GetFloat("timer_base", 1.2f));
+    }
+
+    [Theory]
+    [InlineData("{ \"timer_base\": \"0.#8\" }")]
+    [InlineData("{ \"#timer_base\": \"0.8\" }")]
+    public void A_file_that_is_not_utf8_warns_with_its_name_and_the_client_still_gets_ready_and_raises_loaded(string template)
+    {
+        // '#' stands for a byte that UTF-8 never uses.
+        File.WriteAllBytes(ConfigPath, [.. System.Text.Encoding.ASCII.GetBytes(template).Select(b => b == '#' ? (byte)0xFF : b)]);
+        var raised = 0;
+        OnRemoteConfigLoaded listener = () => raised++;
+        MarlinCore.onRemoteConfigLoaded += listener;
+        try
+        {
+            MarlinCore.Initialize(_fixture.DataFolder);
+        }
+        finally
+        {
+            MarlinCore.onRemoteConfigLoaded -= listener;
+        }
+
+        Assert.Equal($"Remote config '{ConfigPath}' cannot be used (it is not UTF-8 text: the first bad byte is at offset {template.IndexOf('#')}); using the built-in defaults.",
+            Assert.Single(_fixture.LogsOf(LogType.Warning)));
+        Assert.DoesNotContain(_fixture.Logs, l => l.Kind == LogType.Exception);
+        Assert.Equal(1, raised);
+        Assert.True(MarlinUI.isSDKReady);
+        Assert.Equal(1.2f, RemoteConfig.GetInstance()!.GetFloat("timer_base", 1.2f));
+    }
+
+    [LinuxTheory]
+    [InlineData(OddEntry.NamedPipe, "a named pipe")]
+    [InlineData(OddEntry.LinkToDevZero, "a character device")]
+    public async Task A_file_that_is_no_regular_file_is_not_read_and_the_built_in_values_hold(OddEntry kind, string named)
+    {
+        OddEntries.Make(kind, ConfigPath);
+
+        var (warnings, ready, timerBase) = await GameHostFixture.OnItsOwnThread(_fixture.DataFolder, run =>
+        {
+            MarlinCore.Initialize(run.DataFolder);
+            return (run.LogsOf(LogType.Warning).ToList(), MarlinUI.isSDKReady, RemoteConfig.GetInstance()!.GetFloat("timer_base", 1.2f));
+        });
+
+        Assert.Equal($"Remote config '{ConfigPath}' cannot be used (it is {named}, not a regular file); using the built-in defaults.", Assert.Single(warnings));
+        Assert.True(ready);
+        Assert.Equal(1.2f, timerBase);
+    }
+
+    [Fact]
+    public void A_file_past_the_size_limit_is_not_read_and_the_built_in_values_hold()
+    {
+        using (var big = File.Create(ConfigPath))
+            big.SetLength(RemoteConfigFile.MaxFileBytes + 1L);
+
+        MarlinCore.Initialize(_fixture.DataFolder);
+
+        Assert.Contains($"larger than the {RemoteConfigFile.MaxFileBytes} bytes allowed", Assert.Single(_fixture.LogsOf(LogType.Warning)));
+        Assert.True(MarlinUI.isSDKReady);
     }
 
     [Fact]

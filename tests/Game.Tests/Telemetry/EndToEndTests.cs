@@ -86,6 +86,31 @@ public sealed class EndToEndTests : IDisposable
         Assert.Equal(TolvaBase.Response!.user_id, Stored().user_id);
     }
 
+    [LinuxTheory]
+    [InlineData(OddEntry.NamedPipe)]
+    [InlineData(OddEntry.LinkToDevZero)]
+    public async Task Client_files_that_are_no_regular_files_are_not_read_and_the_next_run_asks_afresh_and_opens(OddEntry kind)
+    {
+        using var collector = new CollectorRun();
+        Run(collector).Dispose();
+        foreach (var name in new[] { TolvaBase.TOLVA_USER_DATA_STR, TolvaBase.TOLVA_PREVIOUS_HASH_DIR, RequestQueueSystem.QUEUE_DATA_FILE })
+        {
+            File.Delete(Path.Combine(_folder, name));
+            OddEntries.Make(kind, Path.Combine(_folder, name));
+        }
+
+        var (newUser, opened) = await OddEntries.FinishesSoon(() =>
+        {
+            using var second = Run(collector);
+            return (second.Logged("----> New User"), TolvaNetwork.isOpenRequestSuccess);
+        });
+
+        Assert.True(newUser);
+        Assert.True(opened);
+        Assert.Equal(["/v2/open/init 202", "/v2/open 200"], collector.Server.Handshakes.Skip(2));
+        Assert.False(string.IsNullOrEmpty(Stored().user_id));
+    }
+
     [Fact]
     public void A_response_that_cannot_be_stored_leaves_the_previous_hash_alone()
     {

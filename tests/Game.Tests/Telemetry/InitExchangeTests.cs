@@ -5,7 +5,7 @@ namespace Game.Tests.Telemetry;
 
 public sealed class InitExchangeTests : IDisposable
 {
-    private const string Response = "{\"user_id\":\"u1\",\"gdpr_content\":\"\",\"country_code\":\"TR\",\"remote\":{\"configs\":[],\"user_tag\":\"t\",\"ab_test_id\":\"a\",\"update_ab\":true}}";
+    internal const string Response = "{\"user_id\":\"u1\",\"gdpr_content\":\"\",\"country_code\":\"TR\",\"remote\":{\"configs\":[],\"user_tag\":\"t\",\"ab_test_id\":\"a\",\"update_ab\":true}}";
 
     private TelemetryHost? _run;
 
@@ -25,7 +25,7 @@ public sealed class InitExchangeTests : IDisposable
 
         Run(service);
 
-        var (path, headers) = service.Received[0];
+        var (_, path, headers, _, _) = service.Received[0];
         Assert.Equal("/v2/open/init", path);
         Assert.Equal("", headers["x-previous-response-hash"]);
         Assert.Equal((TelemetryHost.AppId, "application/json"), (headers["x-app-id"], headers["Content-Type"]));

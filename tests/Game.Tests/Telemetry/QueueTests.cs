@@ -161,6 +161,45 @@ public sealed class QueueTests : IDisposable
         Assert.True(request.lastTryTS > 0);
     }
 
+    [LinuxTheory]
+    [InlineData(OddEntry.NamedPipe, "a named pipe")]
+    [InlineData(OddEntry.LinkToDevZero, "a character device")]
+    public async Task A_saved_queue_that_is_no_regular_file_is_moved_aside_unread_and_the_next_save_writes_a_good_one(OddEntry kind, string named)
+    {
+        var outcome = await OddEntries.FinishesSoon(() =>
+        {
+            using var run = new TelemetryHost();
+            var path = Path.Combine(run.DataFolder, RequestQueueSystem.QUEUE_DATA_FILE);
+            OddEntries.Make(kind, path);
+            RequestQueueSystem.TryAddFailedRequest(Request("kept"));
+
+            RequestQueueSystem.RebuildQueue();
+            var failed = RequestQueueSystem.failedRequestQueue.Select(r => r.data).ToList();
+            var reported = TolvaJson.FromJson<EventData>(Assert.Single(RequestQueueSystem.requestQueue).data)!;
+            RequestQueueSystem.SaveQueues();
+            var saved = TolvaJson.FromJson<QueueData>(File.ReadAllText(path))!.queue!.Select(r => r.data).ToList();
+            return (failed, reported, saved, Aside: Path.Exists(path + ".corrupt"), run.Logs);
+        });
+
+        Assert.Equal(["kept"], outcome.failed);
+        Assert.Equal(("json_convert_error", $"{{\"error\": \"it is {named}, not a regular file\"}}"), (outcome.reported.type, outcome.reported.custom_data));
+        Assert.Contains(outcome.Logs, l => l.Text == $"(Tolva) the saved queue cannot be read; it is kept as {RequestQueueSystem.QUEUE_DATA_FILE}.corrupt");
+        Assert.True(outcome.Aside);
+        Assert.Contains("kept", outcome.saved);
+    }
+
+    [Fact]
+    public void An_entry_that_is_not_utf8_is_skipped_and_the_others_reloaded()
+    {
+        var good = TolvaJson.Serialize(Request("g1"));
+        File.WriteAllBytes(QueueFilePath, [.. System.Text.Encoding.UTF8.GetBytes($"{{\"queue\":[{good},{{\"data\":\""), 0xFF, .. "\"}]}"u8]);
+
+        RequestQueueSystem.RebuildQueue();
+
+        Assert.Equal(["g1"], RequestQueueSystem.failedRequestQueue.Select(r => r.data));
+        Assert.True(_run.Logged("(Tolva) skipped 1 unreadable requests of the saved queue, kept 1"));
+    }
+
     private string QueueFilePath => Path.Combine(_run.DataFolder, RequestQueueSystem.QUEUE_DATA_FILE);
 
     private void WriteQueueFile(string content) => File.WriteAllText(QueueFilePath, content);

@@ -51,4 +51,33 @@ public sealed class SettingsSourceTests : IDisposable
 
         Assert.Equal(("", "", ""), (settings.ServiceOrigin, settings.AppID, settings.AppSecret));
     }
+
+    [LinuxTheory]
+    [InlineData(OddEntry.NamedPipe, "a named pipe")]
+    [InlineData(OddEntry.LinkToDevZero, "a character device")]
+    public async Task A_file_that_is_no_regular_file_is_not_read_and_telemetry_stays_off(OddEntry kind, string named)
+    {
+        OddEntries.Make(kind, Path.Combine(_folder, "telemetry.json"));
+
+        var (settings, logs) = await OddEntries.FinishesSoon(() =>
+        {
+            using var run = new TelemetryHost();
+            return (TolvaSettingsSource.Load(_folder, Env()), run.Logs);
+        });
+
+        Assert.Equal("", settings.AppID);
+        Assert.Contains(logs, l => l.Text == $"(Tolva) telemetry.json is not usable, telemetry stays off: it is {named}, not a regular file");
+    }
+
+    [Fact]
+    public void A_file_that_is_not_utf8_is_not_usable_rather_than_read_as_garbled_settings()
+    {
+        using var run = new TelemetryHost();
+        File.WriteAllBytes(Path.Combine(_folder, "telemetry.json"), [.. "{\"app_id\":\""u8, 0xFF, .. "\",\"url\":\"http://x\"}"u8]);
+
+        var settings = TolvaSettingsSource.Load(_folder, Env());
+
+        Assert.Equal(("", ""), (settings.AppID, settings.ServiceOrigin));
+        Assert.Contains(run.Logs, l => l.Text.StartsWith("(Tolva) telemetry.json is not usable, telemetry stays off: it is not UTF-8 text"));
+    }
 }

@@ -23,4 +23,22 @@ public class LogFileTests
         Assert.Contains("[Info] second run", current);
         Assert.DoesNotContain("first run", current);
     }
+
+    [LinuxTheory]
+    [InlineData(OddEntry.NamedPipe)]
+    [InlineData(OddEntry.LinkToDevZero)]
+    public async Task A_previous_log_that_is_no_regular_file_is_moved_aside_unread_and_a_fresh_log_begun(OddEntry kind)
+    {
+        using var folder = new TempFolder();
+        OddEntries.Make(kind, folder.File("mintfloor.log"));
+
+        await OddEntries.FinishesSoon(() =>
+        {
+            using var host = GameHost.CreateHeadless(new HostOptions { DataFolder = folder.Path, LogToConsole = false });
+            Debug.Log("this run");
+        });
+
+        Assert.Contains("[Info] this run", File.ReadAllText(folder.File("mintfloor.log")));
+        Assert.True(Path.Exists(folder.File("mintfloor.log.1")));
+    }
 }

@@ -29,6 +29,25 @@ public class RoutineTests
         Assert.Equal(new[] { "step0@0", "step1@1", "end@2" }, log);
     }
 
+    [Fact]
+    public void A_routine_started_from_a_start_or_an_update_waits_for_the_next_frame_before_resuming()
+    {
+        using var f = new HostFixture();
+        var log = new List<string>();
+        Objects.Recorder.Ambient = [];
+        var starter = new GameObject("starter").AddComponent<Objects.Recorder>();
+        starter.OnUpdate = self =>
+        {
+            self.StartCoroutine(Steps(log, [null]));
+            self.OnUpdate = null;
+        };
+
+        f.Host.Step(0.1f);
+        Assert.Equal(new[] { "step0@1" }, log);
+        f.Host.Step(0.1f);
+        Assert.Equal(new[] { "step0@1", "end@2" }, log);
+    }
+
     private static IEnumerator Outer(List<string> log)
     {
         log.Add("outer-start");

@@ -79,4 +79,35 @@ public class DataFilesTests : IDisposable
         Assert.Equal("old", File.ReadAllText(_folder.File("PREV_HASH")));
         Assert.Contains("disk gone", Assert.Single(_log.Of(LogType.Error)));
     }
+
+    [LinuxTheory]
+    [InlineData(OddEntry.NamedPipe, "a named pipe")]
+    [InlineData(OddEntry.LinkToDevZero, "a character device")]
+    [InlineData(OddEntry.Folder, "a folder")]
+    public async Task A_data_file_that_is_no_regular_file_reads_as_nothing_with_one_warning(OddEntry kind, string named)
+    {
+        OddEntries.Make(kind, _folder.File("PREV_HASH"));
+
+        var text = await OddEntries.FinishesSoon(() => _files.Read("PREV_HASH"));
+
+        Assert.Null(text);
+        Assert.Equal($"Cannot read data file 'PREV_HASH': it is {named}, not a regular file.", Assert.Single(_log.Messages).Text);
+    }
+
+    [Fact]
+    public void A_data_file_that_is_not_utf8_reads_as_nothing_rather_than_as_garbled_text()
+    {
+        File.WriteAllBytes(_folder.File("PREV_HASH"), [0x61, 0xFF, 0x62]);
+
+        Assert.Null(_files.Read("PREV_HASH"));
+        Assert.Contains("PREV_HASH': it is not UTF-8 text", Assert.Single(_log.Of(LogType.Warning)));
+    }
+
+    [Fact]
+    public void A_leading_byte_order_mark_is_not_part_of_the_text()
+    {
+        File.WriteAllBytes(_folder.File("PREV_HASH"), [0xEF, 0xBB, 0xBF, 0x61]);
+
+        Assert.Equal("a", _files.Read("PREV_HASH"));
+    }
 }

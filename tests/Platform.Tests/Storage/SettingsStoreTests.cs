@@ -93,6 +93,38 @@ public class SettingsStoreTests : IDisposable
         Assert.Equal(2, Open().GetInt("n"));
     }
 
+    [Fact]
+    public void Clearing_everything_keeps_a_copy_of_what_was_there_that_later_writes_leave_alone()
+    {
+        var store = Open();
+        store.SetInt("saved", 1);
+        store.Save();
+        store.SetInt("pending", 2);
+
+        var copy = store.DeleteAllKeepingCopy();
+        store.SetInt("after", 3);
+        store.Save();
+        store.SetInt("after", 4);
+        store.Save();
+
+        Assert.Equal(MainFile + SettingsStore.ClearedCopySuffix, copy);
+        Assert.False(Open().HasKey("saved"));
+        File.Copy(copy!, MainFile, overwrite: true);
+        var restored = Open();
+        Assert.Equal((1, 2, false), (restored.GetInt("saved"), restored.GetInt("pending"), restored.HasKey("after")));
+    }
+
+    [Fact]
+    public void Clearing_a_store_never_written_clears_it_and_says_no_copy_was_kept()
+    {
+        var store = Open();
+
+        Assert.Null(store.DeleteAllKeepingCopy());
+
+        Assert.False(store.IsDirty);
+        Assert.Contains(_log.Of(LogType.Warning), m => m.Contains("without a copy"));
+    }
+
     public static TheoryData<string> DamagedFiles => new()
     {
         "",
@@ -233,5 +265,84 @@ public class SettingsStoreTests : IDisposable
 
         Assert.Equal(1, Open().GetInt("n"));
         Assert.Empty(_log.Messages);
+    }
+
+    [LinuxTheory]
+    [InlineData(OddEntry.NamedPipe, "a named pipe")]
+    [InlineData(OddEntry.LinkToDevZero, "a character device")]
+    [InlineData(OddEntry.Folder, "a folder")]
+    public async Task A_main_file_that_is_no_regular_file_is_moved_aside_unread_and_the_last_good_copy_used(OddEntry kind, string named)
+    {
+        var store = Open();
+        store.SetInt("n", 1);
+        store.Save();
+        store.SetInt("n", 2);
+        store.Save();
+        File.Delete(MainFile);
+        OddEntries.Make(kind, MainFile);
+
+        var reopened = await OddEntries.FinishesSoon(Open);
+
+        var warning = Assert.Single(_log.Of(LogType.Warning));
+        Assert.Contains($"is damaged (it is {named}, not a regular file) and was kept as '{CorruptFile}'", warning);
+        Assert.Equal(1, reopened.GetInt("n"));
+        Assert.True(Path.Exists(CorruptFile));
+        reopened.Save();
+        Assert.Equal(1, Open().GetInt("n"));
+    }
+
+    [LinuxTheory]
+    [InlineData(OddEntry.NamedPipe)]
+    [InlineData(OddEntry.LinkToDevZero)]
+    public async Task A_backup_that_is_no_regular_file_is_reported_and_the_defaults_used(OddEntry kind)
+    {
+        OddEntries.Make(kind, BackupFile);
+
+        var store = await OddEntries.FinishesSoon(Open);
+
+        Assert.Contains("the backup is damaged too: it is a", Assert.Single(_log.Of(LogType.Warning)));
+        Assert.False(store.HasKey("n"));
+    }
+
+    [Fact]
+    public void A_main_file_that_is_not_utf8_is_damaged_and_kept_aside_byte_for_byte()
+    {
+        byte[] damaged = [.. "{ \"format\": 1, \"entries\": { \"k"u8, 0xFF, .. "\": { \"int\": 3 } } }"u8];
+        File.WriteAllBytes(MainFile, damaged);
+
+        Open();
+
+        Assert.Contains("is damaged (it is not UTF-8 text: the first bad byte is at offset 30)", Assert.Single(_log.Of(LogType.Warning)));
+        Assert.Equal(damaged, File.ReadAllBytes(CorruptFile));
+    }
+
+    [Fact]
+    public void A_main_file_past_the_size_limit_is_not_loaded_and_is_kept_aside()
+    {
+        using (var big = File.Create(MainFile))
+            big.SetLength(SettingsStore.MaxFileBytes + 1L);
+
+        var store = Open();
+
+        Assert.Contains($"larger than the {SettingsStore.MaxFileBytes} bytes allowed", Assert.Single(_log.Of(LogType.Warning)));
+        Assert.Equal(SettingsStore.MaxFileBytes + 1L, new FileInfo(CorruptFile).Length);
+        store.SetInt("n", 3);
+        store.Save();
+        Assert.Equal(3, Open().GetInt("n"));
+    }
+
+    [LinuxTheory]
+    [InlineData(OddEntry.NamedPipe)]
+    [InlineData(OddEntry.LinkToDevZero)]
+    public async Task A_stray_pipe_or_link_under_the_temporary_name_does_not_hold_up_the_write(OddEntry kind)
+    {
+        OddEntries.Make(kind, MainFile + DurableFileWriter.TempSuffix);
+        var store = Open();
+        store.SetInt("n", 4);
+
+        await OddEntries.FinishesSoon(store.Save);
+
+        Assert.False(store.IsDirty);
+        Assert.Equal(4, Open().GetInt("n"));
     }
 }

@@ -6,7 +6,7 @@ namespace Platform.Tests.UI;
 public sealed class GridLayoutTests
 {
     [Fact]
-    public void Active_children_fill_rows_of_cells_from_the_top_and_a_switched_off_child_gives_up_its_place()
+    public void Active_children_fill_centred_rows_of_cells_from_the_top_and_a_switched_off_child_gives_up_its_place()
     {
         using var fixture = new HostFixture();
         var canvas = UiBuilder.ScreenCanvas();
@@ -23,7 +23,7 @@ public sealed class GridLayoutTests
         Assert.Equal(new Vector2(-120f, -25f), cells[0].anchoredPosition);
         Assert.Equal(new Vector2(0f, -25f), cells[2].anchoredPosition);
         Assert.Equal(new Vector2(120f, -25f), cells[3].anchoredPosition);
-        Assert.Equal(new Vector2(-120f, -85f), cells[4].anchoredPosition);
+        Assert.Equal(new Vector2(0f, -85f), cells[4].anchoredPosition);
         Assert.Equal(new Vector2(-120f, 275f), new Vector2(cells[0].transform.localPosition.X, cells[0].transform.localPosition.Y));
         Assert.Equal(new Vector2(999f, 999f), cells[1].anchoredPosition);
     }

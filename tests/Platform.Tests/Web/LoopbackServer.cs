@@ -5,18 +5,19 @@ using System.Text;
 namespace Platform.Tests.Web;
 
 /// <summary>
-/// A tiny HTTP/1.1 server on 127.0.0.1 and a free port. Each connection's request is parsed and
+/// A tiny HTTP/1.1 server on a loopback address (127.0.0.1 unless told) and a free port. Each connection's request is parsed and
 /// handed to the handler, which writes whatever raw answer the test wants (or nothing at all).
 /// </summary>
 public sealed class LoopbackServer : IDisposable
 {
-    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly TcpListener _listener;
     private readonly Func<Request, NetworkStream, Task> _handler;
     private readonly CancellationTokenSource _stop = new();
 
-    public LoopbackServer(Func<Request, NetworkStream, Task> handler)
+    public LoopbackServer(Func<Request, NetworkStream, Task> handler, IPAddress? address = null)
     {
         _handler = handler;
+        _listener = new TcpListener(address ?? IPAddress.Loopback, 0);
         _listener.Start();
         _ = AcceptLoop();
     }
@@ -25,7 +26,7 @@ public sealed class LoopbackServer : IDisposable
 
     public int Port => ((IPEndPoint)_listener.LocalEndpoint).Port;
 
-    public string Url(string path = "/") => $"http://127.0.0.1:{Port}{path}";
+    public string Url(string path = "/") => $"http://{((IPEndPoint)_listener.LocalEndpoint).Address}:{Port}{path}";
 
     public List<Request> Received { get; } = new();
 

@@ -70,6 +70,27 @@ public class WebRequestTests : IDisposable
             Assert.Contains(code.ToString(), request.error);
     }
 
+    [Theory]
+    [InlineData(301)]
+    [InlineData(302)]
+    [InlineData(303)]
+    [InlineData(307)]
+    [InlineData(308)]
+    public void A_redirect_is_not_followed_and_ends_as_a_protocol_error(int code)
+    {
+        using var elsewhere = new LoopbackServer((_, s) => LoopbackServer.Respond(s, 200, "taken"), System.Net.IPAddress.Parse("127.0.0.2"));
+        using var server = new LoopbackServer((r, s) => LoopbackServer.Respond(s, code, "", ("Location", elsewhere.Url(r.Path))));
+        var request = WebRequest.Post(server.Url("/v2/data/event"), "{\"record\":1}");
+        request.SetRequestHeader("x-app-id", "app-7");
+
+        Finish(request);
+
+        Assert.Empty(elsewhere.Received);
+        Assert.Single(server.Received);
+        Assert.Equal((WebRequestResult.ProtocolError, code), (request.result, request.responseCode));
+        Assert.Contains("not followed", request.error);
+    }
+
     [Fact]
     public void A_routine_that_yields_the_operation_resumes_once_the_answer_is_in()
     {

@@ -1,3 +1,7 @@
+using _Main.Scripts.GamePlay.Inputs;
+using KT.Ferro.Haptic;
+using KT.Ferro.Sound;
+using KTFerro.UI.Scripts.IncrementalUI;
 using Platform.Timing;
 
 /// <summary>
@@ -21,7 +25,7 @@ public sealed class TimeManager : Singleton<TimeManager>
     {
         get
         {
-            var level = Singleton<RemoteConfigManager>.Instance?.speedData.CurrentIndex ?? 0;
+            var level = Singleton<IncrementalManager>.Instance?.GetUpgradeData(UpgradeType.Speed)?.CurrentIndex ?? 0;
             var period = RemoteConfigManager.TimerBase * MathF.Pow(RemoteConfigManager.SpeedIncrementalMultiplier, level);
             // A retune may put the minimum above the base; the base then wins.
             var top = RemoteConfigManager.TimerBase;
@@ -32,8 +36,13 @@ public sealed class TimeManager : Singleton<TimeManager>
     /// <summary>The real time between ticks now.</summary>
     public float TimerBaseWithMultiplier => TimerBaseWithIncrementals / decrementMultiplier;
 
+    private PlayerInput? _input;
+
     protected override void Start()
     {
+        _input = Singleton<Player>.Instance?.PlayerInput;
+        if (_input is not null)
+            _input.OnTap += SpeedUp;
         decrementMultiplier = decrementMultiplierBase;
         timerCurrent = TimerBaseWithIncrementals;
     }
@@ -51,6 +60,17 @@ public sealed class TimeManager : Singleton<TimeManager>
         decrementMultiplier += (1f - decrementMultiplier) * rate;
     }
 
+    protected override void OnDestroy()
+    {
+        if (_input is not null)
+            _input.OnTap -= SpeedUp;
+    }
+
     /// <summary>A tap on the floor: the clock runs faster, with no upper limit.</summary>
-    public void SpeedUp() => decrementMultiplier += RemoteConfigManager.TapIncrease;
+    public void SpeedUp()
+    {
+        HapticManager.Haptic(HapticType.SoftImpact);
+        SoundManager.Play(SoundKind.Tap);
+        decrementMultiplier += RemoteConfigManager.TapIncrease;
+    }
 }

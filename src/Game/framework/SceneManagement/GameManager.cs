@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Platform.Hosting;
 using Platform.Logging;
 using Platform.Scenes;
@@ -26,6 +27,7 @@ public sealed class GameManager : Singleton<GameManager>
 
     private static readonly Action<Scene, LoadSceneMode> SceneLoaded = static (scene, _) =>
     {
+        Debug.Log(string.Create(CultureInfo.InvariantCulture, $"-----> {scene.name} opened at {Time.time:0.000} s of frame time"));
         if (scene.name.Contains(GameSceneMarker, StringComparison.Ordinal))
             Run.RaiseGameSceneLoaded();
     };

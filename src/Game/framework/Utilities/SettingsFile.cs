@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Platform.Storage;
 
 namespace KT.Ferro.Utilities;
 
@@ -16,20 +17,29 @@ public sealed class SettingsFile
         Problem = problem;
     }
 
+    /// <summary>The largest such file that is read: it holds a few short texts.</summary>
+    public const int MaxBytes = 64 * 1024;
+
     /// <summary>Why the file could not be used (it stays as if absent), or null.</summary>
     public string? Problem { get; }
 
-    /// <summary>The file at <paramref name="path"/>; an absent file reads as empty, with no problem.</summary>
-    public static SettingsFile Read(string path)
+    /// <summary>
+    /// The file at <paramref name="path"/>; an absent file reads as empty, with no problem. Anything
+    /// but a regular file of at most <paramref name="maxBytes"/> of UTF-8 JSON is a problem, never a hang.
+    /// </summary>
+    public static SettingsFile Read(string path, int maxBytes = MaxBytes)
     {
-        if (!File.Exists(path))
+        var read = BoundedFileReader.Read(path, maxBytes).RequireUtf8();
+        if (read.IsMissing)
             return new SettingsFile(null, null);
+        if (read.Bytes is not { } bytes)
+            return new SettingsFile(null, read.Problem);
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            using var document = JsonDocument.Parse(bytes);
             return new SettingsFile(document.RootElement.Clone(), null);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
         {
             return new SettingsFile(null, e.Message);
         }

@@ -38,7 +38,7 @@ internal static class GameIcon
         // The bill rises out of the roller: a banknote with its medallion and two lines of print.
         Over(ref colour, Bill, Box(p, new(0.5f, 0.33f), new(0.25f, 0.2f), 0.025f), pixel);
         Over(ref colour, BillInk, Ring(p, new(0.5f, 0.31f), 0.085f, 0.022f), pixel);
-        Over(ref colour, BillInk, Box(p, new(0.5f, 0.31f), new(0.012f, 0.05f), 0.006f), pixel);
+        Over(ref colour, BillInk, Disc(p, new(0.5f, 0.31f), 0.042f), pixel);
         Over(ref colour, BillInk, Box(p, new(0.33f, 0.2f), new(0.05f, 0.012f), 0.006f), pixel);
         Over(ref colour, BillInk, Box(p, new(0.67f, 0.2f), new(0.05f, 0.012f), 0.006f), pixel);
 

@@ -26,7 +26,7 @@ internal static class LevelSelectScene
         var canvas = ScreenParts.Canvas("LevelCanvas");
         ScreenParts.Text(canvas, "Title", "LEVELS", ScreenParts.TitleSize, new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(1000f, 130f));
 
-        var content = ScreenParts.Place(canvas, "Content", new Vector2(0.5f, 1f), new Vector2(0f, -700f), new Vector2(900f, 900f));
+        var content = ScreenParts.Place(canvas, "Content", new Vector2(0.5f, 1f), new Vector2(0f, -850f), new Vector2(900f, 900f));
         var grid = content.AddComponent<GridLayoutGroup>();
         grid.cellSize = ButtonSize;
         grid.spacing = new Vector2(60f, 60f);

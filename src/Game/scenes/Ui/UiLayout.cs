@@ -45,6 +45,17 @@ internal static class UiLayout
 
     public const float MoneyAnimationDuration = 1.5f;
 
+    /// <summary>The upgrade cards side by side at the bottom: each card, the gap between them, the icon and the price pill on each.</summary>
+    public static readonly Vector2 UpgradeCardSize = new(480f, 300f);
+    public const float UpgradeCardGap = 36f;
+    public static readonly Vector2 UpgradeIconSize = new(120f, 120f);
+    public static readonly Vector2 PricePillSize = new(400f, 96f);
+
+    /// <summary>The tap flash: its side, its length in seconds, and its colour.</summary>
+    public const float TapFlashSize = 300f;
+    public const float TapFlashSeconds = 0.45f;
+    public static readonly Platform.Rendering.Color32 TapFlashColor = new(240, 148, 87, 255);
+
     public static readonly Color Ink = Color.FromBytes(252, 252, 248);
     public static readonly Color Outline = Color.FromBytes(25, 30, 38);
     public static readonly Color Bar = Color.FromBytes(22, 28, 38, 170);
@@ -62,6 +73,11 @@ internal static class UiLayout
     public static readonly Color FillTrack = Color.FromBytes(16, 20, 28, 200);
     public static readonly Color FillStart = Color.FromBytes(255, 196, 60);
     public static readonly Color FillEnd = Color.FromBytes(96, 214, 120);
+    public static readonly Color UpgradeCard = Color.FromBytes(40, 47, 60, 235);
+    public static readonly Color PricePill = Color.FromBytes(76, 186, 110);
+    public static readonly Color SpeedIcon = Color.FromBytes(255, 196, 60);
+    public static readonly Color CardDisabled = Color.FromBytes(96, 100, 108, 170);
+    public static readonly Color MaxMark = Color.FromBytes(255, 214, 90);
 
     /// <summary>How the tap-to-start hint breathes: the scale it swells to and the seconds of one swell.</summary>
     public const float HintPulseScale = 1.08f;

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Platform.Logging;
+using Platform.Storage;
 
 namespace MarlinSDK;
 
@@ -8,6 +9,9 @@ internal static class RemoteConfigFile
 {
     public const string DefaultName = "remote-config.json";
 
+    /// <summary>The largest file that is read; a tester's tuning is a few hundred bytes.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
     /// <summary>
     /// The values of <paramref name="path"/>; empty when the file is absent, with a warning when it cannot be used.
     /// A path the tester gave (<paramref name="given"/>) that is missing is worth a warning too: they expect it to count.
@@ -15,20 +19,19 @@ internal static class RemoteConfigFile
     public static Dictionary<string, string> Read(string path, bool given)
     {
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
-        if (Directory.Exists(path))
+        // UTF-8 is checked up front: the JSON reader would otherwise throw on such a text only when it is taken out.
+        var read = BoundedFileReader.Read(path, MaxFileBytes).RequireUtf8();
+        if (read.Bytes is not { } bytes)
         {
-            Debug.LogWarning($"Remote config '{path}' is a folder, not a file; using the built-in defaults.");
-            return values;
-        }
-        if (!File.Exists(path))
-        {
-            if (given)
+            if (read.Problem is not null)
+                Debug.LogWarning($"Remote config '{path}' cannot be used ({read.Problem}); using the built-in defaults.");
+            else if (given)
                 Debug.LogWarning($"Remote config '{path}' does not exist; using the built-in defaults.");
             return values;
         }
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            using var document = JsonDocument.Parse(bytes);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 Debug.LogWarning($"Remote config '{path}' is not a JSON object; using the built-in defaults.");
@@ -46,14 +49,6 @@ internal static class RemoteConfigFile
         {
             Debug.LogWarning($"Remote config '{path}' is malformed at line {(e.LineNumber ?? 0) + 1}, byte {(e.BytePositionInLine ?? 0) + 1}; using the built-in defaults.");
             values.Clear();
-        }
-        catch (IOException e)
-        {
-            Debug.LogWarning($"Remote config '{path}' could not be read ({e.Message}); using the built-in defaults.");
-        }
-        catch (UnauthorizedAccessException e)
-        {
-            Debug.LogWarning($"Remote config '{path}' could not be read ({e.Message}); using the built-in defaults.");
         }
         return values;
     }

@@ -62,14 +62,14 @@ public sealed class DesktopTelemetryController
     /// <summary>The envelopes of posts not yet answered and not yet handed out, marked as saved.</summary>
     internal List<TolvaRequest> TakeUnanswered()
     {
-        var unanswered = new List<TolvaRequest>();
-        foreach (var post in _inFlight.Where(p => !p.Saved))
-        {
+        var unanswered = Unanswered();
+        foreach (var post in _inFlight)
             post.Saved = true;
-            unanswered.Add(Envelope(post));
-        }
         return unanswered;
     }
+
+    /// <summary>The envelopes of posts not yet answered and not yet handed out, left as they are.</summary>
+    internal List<TolvaRequest> Unanswered() => [.. _inFlight.Where(p => !p.Saved).Select(Envelope)];
 
     /// <summary>
     /// At quit there is no next frame to hear the last posts' answers (the session record is posted
@@ -103,11 +103,11 @@ public sealed class DesktopTelemetryController
             if (post.Saved && delivered)
                 deliveredSaved.Add(web.body ?? "");
             if (delivered)
-                messages.SendMessage(ClientObjectName, "SuccessResponse", web.responseText ?? "");
+                messages.SendMessage(ClientObjectName, nameof(Tolva.SuccessResponse), web.responseText ?? "");
             else if (post.Saved)
                 Debug.Log("(Tolva) a saved post failed; its saved copy retries it");
             else
-                messages.SendMessage(ClientObjectName, "FailedRequest", TolvaJson.Serialize(Envelope(post)));
+                messages.SendMessage(ClientObjectName, nameof(Tolva.FailedRequest), TolvaJson.Serialize(Envelope(post)));
             web.Dispose();
         }
         if (deliveredSaved.Count > 0)

@@ -40,6 +40,9 @@ public static class TolvaAndroidPlugin
     /// <summary>Posts handed over but not answered yet, for the saved queue; none without a controller.</summary>
     public static List<TolvaRequest> TakeUnanswered() => Run.tolvaController?.TakeUnanswered() ?? [];
 
+    /// <summary>The same posts without handing them out, for a copy of the queue taken while the app runs on.</summary>
+    public static List<TolvaRequest> Unanswered() => Run.tolvaController?.Unanswered() ?? [];
+
     // No controller: empty text, not cached, so a later read asks again.
     private static string Cached(ref string? cache, Func<DesktopTelemetryController, string> ask)
     {

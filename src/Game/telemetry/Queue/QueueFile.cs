@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using Platform.Logging;
 using TolvaSDK.DataModels;
@@ -10,30 +11,32 @@ internal static class QueueFile
     public const string CorruptSuffix = ".corrupt";
 
     /// <summary>
-    /// The saved requests; null when there is no file or it cannot be read at all, in which case a
-    /// copy is kept under the same name plus ".corrupt", since the next save overwrites the file.
+    /// The saved requests; null when there is no file or it cannot be read at all, in which case it is
+    /// kept under the same name plus ".corrupt", since the next save overwrites the file: a damaged
+    /// file as a copy, an entry that may not be read (a pipe, a device, an oversized file) by renaming.
     /// </summary>
     public static List<TolvaRequest>? Read(string fileName)
     {
-        if (!Utilities.IsFileExists(fileName))
-            return null;
-        if (Utilities.TryJsonConvertByFileName<QueueData>(fileName, out var saved))
+        if (Utilities.TryJsonConvertByFileName<QueueData>(fileName, out var saved, out var content))
             return saved.queue?.Where(r => r is not null).ToList() ?? [];
-        if (ReadEntryByEntry(fileName) is { } salvaged)
+        if (content.IsMissing)
+            return null;
+        if (content.Bytes is { } bytes && ReadEntryByEntry(bytes) is { } salvaged)
             return salvaged;
-        if (Utilities.CopyFile(fileName, fileName + CorruptSuffix))
+        var kept = content.Bytes is { } damaged
+            ? Utilities.SaveToFile(fileName + CorruptSuffix, damaged)
+            : content.IsRefused && Utilities.MoveFile(fileName, fileName + CorruptSuffix);
+        if (kept)
             Debug.LogWarning($"(Tolva) the saved queue cannot be read; it is kept as {fileName}{CorruptSuffix}");
         return null;
     }
 
     // One bad entry fails the whole record, yet the others are still good requests.
-    private static List<TolvaRequest>? ReadEntryByEntry(string fileName)
+    private static List<TolvaRequest>? ReadEntryByEntry(byte[] bytes)
     {
-        if (Utilities.ReadFromFile(fileName) is not { } text)
-            return null;
         try
         {
-            using var document = JsonDocument.Parse(text);
+            using var document = JsonDocument.Parse(bytes);
             if (document.RootElement.ValueKind != JsonValueKind.Object
                 || !document.RootElement.TryGetProperty("queue", out var queue)
                 || queue.ValueKind != JsonValueKind.Array)
@@ -41,7 +44,8 @@ internal static class QueueFile
             var kept = new List<TolvaRequest>();
             foreach (var entry in queue.EnumerateArray())
             {
-                if (TolvaJson.TryDeserialize<TolvaRequest>(entry.GetRawText(), out var request, out _))
+                // The entry's own bytes, not its text: an entry that is not UTF-8 is then one more bad entry.
+                if (TolvaJson.TryDeserialize<TolvaRequest>(JsonMarshal.GetRawUtf8Value(entry).ToArray(), out var request, out _))
                     kept.Add(request);
             }
             Debug.LogWarning($"(Tolva) skipped {queue.GetArrayLength() - kept.Count} unreadable requests of the saved queue, kept {kept.Count}");

@@ -1,5 +1,8 @@
+using System.Runtime.CompilerServices;
+using System.Text;
 using Platform.Hosting;
 using Platform.Logging;
+using Platform.Timing;
 using TolvaSDK.DataModels;
 
 namespace TolvaSDK;
@@ -7,12 +10,17 @@ namespace TolvaSDK;
 /// <summary>
 /// The offline queue: a send queue drained one request a frame once the open handshake succeeded,
 /// a failed list retried with exponential back-off, and a file that holds both across focus losses.
+/// The file is also brought up to date during the run, at most every <see cref="CheckpointSeconds"/>
+/// and off the main thread, so a crash or a killed process loses no more than those last seconds.
 /// </summary>
 public static class RequestQueueSystem
 {
     public const string QUEUE_DATA_FILE = "TOLVA_REQUEST_QUEUE";
     public const int MAX_FAILED_COUNT = 100;
-    private const int MaxLoggedQueueChars = 64 * 1024;
+    private const int MaxLoggedQueueBytes = 64 * 1024;
+
+    /// <summary>Real seconds, at least, between two writes of a changed queue during the run.</summary>
+    public const double CheckpointSeconds = 5;
 
     private static State Run => RunState<State>.Current;
 
@@ -29,6 +37,7 @@ public static class RequestQueueSystem
     public static void AddToQueue(TolvaRequest request)
     {
         requestQueue.Enqueue(request);
+        Run.changed = true;
         Debug.Log(request.requestType.ToString());
     }
 
@@ -46,6 +55,7 @@ public static class RequestQueueSystem
         var client = Tolva.Instance;
         while (client is not null && requestQueue.TryDequeue(out var request))
         {
+            Run.changed = true;
             client.StartCoroutine(TolvaNetwork.Post(request));
             if (!force)
                 break;
@@ -72,33 +82,57 @@ public static class RequestQueueSystem
             return false;
         }
         failedRequestQueue.Add(request);
+        Run.changed = true;
         return true;
     }
 
+    /// <summary>A request left the queue's hands (it was delivered), so the saved copy is out of date.</summary>
+    internal static void MarkChanged() => Run.changed = true;
+
+    /// <summary>
+    /// Writes everything pending and empties the lists; the file then answers for those requests.
+    /// What an earlier save of this run wrote and no reload took back is kept in front of them.
+    /// </summary>
     public static void SaveQueues()
     {
-        // With no app id or no service URL nothing will ever send the queue: writing it would only
-        // grow the file by a record or two every run, forever. The records stay queued in memory for this run.
-        if (string.IsNullOrEmpty(TolvaBase.AppID) || string.IsNullOrEmpty(TolvaBase.ServiceOrigin))
+        if (!CanPersist)
             return;
+        var saved = SavedOnly;
+        saved.AddRange(failedRequestQueue);
         while (requestQueue.TryDequeue(out var request))
-            failedRequestQueue.Add(request);
+            saved.Add(request);
         // Posts still in the controller's hands would be lost if the app ended before their answer.
-        failedRequestQueue.AddRange(TolvaAndroidPlugin.TakeUnanswered());
-        var json = TolvaJson.Serialize(new QueueData { queue = failedRequestQueue });
-        Debug.Log("QUEUE -> " + ForLog(json, failedRequestQueue.Count));
-        Utilities.SaveToFile(QUEUE_DATA_FILE, json);
+        saved.AddRange(TolvaAndroidPlugin.TakeUnanswered());
+        var json = QueueJsonWriter.Write(saved);
+        Debug.Log("QUEUE -> " + ForLog(json, saved.Count));
+        Written(Writer.WriteNow(json));
         failedRequestQueue = [];
     }
 
     /// <summary>
-    /// Reloads the saved queue as the failed list. Requests reported failed since the last save
-    /// are kept after the reloaded ones rather than dropped; a record already reloaded is not doubled.
+    /// Brings the file up to date when the queue changed and <see cref="CheckpointSeconds"/> passed
+    /// since the last write. The main thread only copies the requests; serialising and writing
+    /// happen on the thread pool, one write at a time.
+    /// </summary>
+    public static void CheckpointQueues()
+    {
+        var writer = Writer;
+        if ((!Run.changed && !writer.BackgroundFailed) || writer.Writing || !CanPersist
+            || Time.realtimeSinceStartupAsDouble - Run.lastWrite < CheckpointSeconds)
+            return;
+        Written(true);
+        writer.WriteInBackground(CopyPending());
+    }
+
+    /// <summary>
+    /// Reloads what the file holds as the failed list: the previous run's file the first time, what a
+    /// save of this run wrote afterwards. Requests reported failed since the last save are kept after
+    /// the reloaded ones rather than dropped; a record already reloaded is not doubled.
     /// </summary>
     public static void RebuildQueue()
     {
-        if (ReadSaved() is not { } reloaded)
-            return;
+        var reloaded = SavedOnly;
+        Run.savedOnly = [];
         foreach (var request in reloaded)
         {
             request.url = TolvaRequest.GetRequestUrl(request.requestType);
@@ -115,21 +149,69 @@ public static class RequestQueueSystem
     /// <summary>Saved requests (by their data) were delivered after the save after all: their saved copies go, so they are not sent twice.</summary>
     public static void ForgetSaved(IReadOnlyCollection<string> delivered)
     {
-        failedRequestQueue.RemoveAll(r => r.data is { } data && delivered.Contains(data));
-        if (ReadSaved() is { } saved && saved.RemoveAll(r => r.data is { } data && delivered.Contains(data)) > 0)
-            Utilities.SaveToFile(QUEUE_DATA_FILE, TolvaJson.Serialize(new QueueData { queue = saved }));
+        if (failedRequestQueue.RemoveAll(r => r.data is { } data && delivered.Contains(data)) > 0)
+            Run.changed = true;
+        // This may be the last thing the app does before it ends, so it cannot wait for a checkpoint.
+        if (Run.savedOnly is { } saved && saved.RemoveAll(r => r.data is { } data && delivered.Contains(data)) > 0 && CanPersist)
+            Written(Writer.WriteNow(QueueJsonWriter.Write(Pending())));
     }
 
-    private static List<TolvaRequest>? ReadSaved() => QueueFile.Read(QUEUE_DATA_FILE);
+    /// <summary>A checkpoint is being written in the background.</summary>
+    internal static bool IsWritingInBackground => Writer.Writing;
+
+    // With no app id or no service URL nothing will ever send the queue: writing it would only
+    // grow the file by a record or two every run, forever. The records stay queued in memory for this run.
+    private static bool CanPersist => !string.IsNullOrEmpty(TolvaBase.AppID) && !string.IsNullOrEmpty(TolvaBase.ServiceOrigin);
+
+    private static QueueFileWriter Writer => Run.writer ??= new QueueFileWriter(World.Current.Files);
+
+    // What the file holds that the lists do not: read from the previous run's file when first needed.
+    private static List<TolvaRequest> SavedOnly => Run.savedOnly ??= QueueFile.Read(QUEUE_DATA_FILE) ?? [];
+
+    // Everything that would be lost if the app ended now, in the order a save writes it (as does CopyPending).
+    private static List<TolvaRequest> Pending() =>
+        [.. SavedOnly, .. failedRequestQueue, .. requestQueue, .. TolvaAndroidPlugin.Unanswered()];
+
+    // Plain loops into one array, optimised from the first call: this runs on the main thread,
+    // seldom, and each time over the whole backlog, so unoptimised first-call code would show.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static RequestCopy[] CopyPending()
+    {
+        var unanswered = TolvaAndroidPlugin.Unanswered();
+        var copy = new RequestCopy[SavedOnly.Count + failedRequestQueue.Count + requestQueue.Count + unanswered.Count];
+        var at = 0;
+        foreach (var request in SavedOnly)
+            copy[at++] = new RequestCopy(request);
+        foreach (var request in failedRequestQueue)
+            copy[at++] = new RequestCopy(request);
+        foreach (var request in requestQueue)
+            copy[at++] = new RequestCopy(request);
+        foreach (var request in unanswered)
+            copy[at++] = new RequestCopy(request);
+        return copy;
+    }
+
+    // A write that failed leaves the queue changed, so the next checkpoint tries again.
+    private static void Written(bool landed)
+    {
+        Run.changed = !landed;
+        Run.lastWrite = Time.realtimeSinceStartupAsDouble;
+    }
 
     // A long backlog would put megabytes into one log line at every focus loss; its head says enough.
-    private static string ForLog(string json, int count) =>
-        json.Length <= MaxLoggedQueueChars ? json : $"{json[..MaxLoggedQueueChars]}... ({count} requests, {json.Length} characters)";
+    private static string ForLog(byte[] json, int count) =>
+        json.Length <= MaxLoggedQueueBytes
+            ? Encoding.UTF8.GetString(json)
+            : $"{Encoding.UTF8.GetString(json, 0, MaxLoggedQueueBytes)}... ({count} requests, {json.Length} bytes)";
 
     private sealed class State
     {
         public readonly Queue<TolvaRequest> requestQueue = new();
         public List<TolvaRequest> failedRequestQueue = [];
         public bool processQueues = true;
+        public List<TolvaRequest>? savedOnly;
+        public bool changed;
+        public double lastWrite;
+        public QueueFileWriter? writer;
     }
 }

@@ -5,7 +5,7 @@ namespace Platform.UI;
 
 /// <summary>
 /// Lays its active children out as equal cells in a fixed number of columns, left to right and top
-/// to bottom, the block centred at the top of its own rectangle. Children are placed again every
+/// to bottom, each row centred at the top of its own rectangle. Children are placed again every
 /// frame before drawing, so clones added or switched off take their places at once.
 /// </summary>
 public sealed class GridLayoutGroup : Behaviour
@@ -25,22 +25,30 @@ public sealed class GridLayoutGroup : Behaviour
     {
         var columns = Math.Max(1, constraintCount);
         var step = cellSize + spacing;
-        var blockWidth = columns * cellSize.X + (columns - 1) * spacing.X;
+        var count = 0;
+        for (var i = 0; i < transform.childCount; i++)
+            if (IsLaidOut(transform.GetChild(i).gameObject))
+                count++;
         var index = 0;
         for (var i = 0; i < transform.childCount; i++)
         {
             var child = transform.GetChild(i).gameObject;
-            if (!child.activeSelf || child.GetComponent<RectTransform>() is not { } rect)
+            if (!IsLaidOut(child))
                 continue;
             var (row, column) = Math.DivRem(index++, columns);
+            var inRow = Math.Min(columns, count - row * columns);
+            var rowWidth = inRow * cellSize.X + (inRow - 1) * spacing.X;
+            var rect = child.GetComponent<RectTransform>()!;
             rect.anchorMin = rect.anchorMax = TopCentre;
             rect.pivot = Centre;
             rect.sizeDelta = cellSize;
             rect.anchoredPosition = new Vector2(
-                -blockWidth * 0.5f + cellSize.X * 0.5f + column * step.X,
+                -rowWidth * 0.5f + cellSize.X * 0.5f + column * step.X,
                 -(cellSize.Y * 0.5f + row * step.Y));
         }
     }
+
+    private static bool IsLaidOut(GameObject child) => child.activeSelf && child.GetComponent<RectTransform>() is not null;
 
     protected internal override void LateUpdate() => SetLayout();
 }

@@ -1,0 +1,30 @@
+using System.Text;
+using TolvaSDK;
+using TolvaSDK.DataModels;
+
+namespace Game.Tests.Telemetry;
+
+public sealed class QueueJsonWriterTests
+{
+    /// <summary>Record JSON as the client makes it, and text that takes the general writer's way.</summary>
+    [Theory]
+    [InlineData("{\"type\":\"maxPaperValueReached\",\"custom_data\":\"{\\\"a\\\":1}\",\"order\":3}")]
+    [InlineData(" !\"#$%&'()*+,-./0123456789:;<=>?@ABCXYZ[\\]^_`abcxyz{|}~")]
+    [InlineData("")]
+    [InlineData(null)]
+    [InlineData("tab\there, line\nbreak, nul\0, del\u007f")]
+    [InlineData("ünïcödé, € and 😀 and a lone \ud800 surrogate, \u2028 separator, \ufeff mark")]
+    [InlineData("<script>alert('x')</script> & \\u0022")]
+    public void The_queue_is_written_exactly_as_the_client_serialiser_writes_it(string? data)
+    {
+        var queue = new List<TolvaRequest>
+        {
+            new() { url = "http://127.0.0.1:5080/v2/data/event", data = data, tryCount = 7, lastTryTS = 1798066973139, userId = "ü\"1", requestType = RequestType.EVENT },
+            new() { url = null, data = data, tryCount = -1, lastTryTS = long.MinValue, userId = null, requestType = (RequestType)99 },
+        };
+
+        var written = QueueJsonWriter.Write(queue);
+
+        Assert.Equal(TolvaJson.Serialize(new QueueData { queue = queue }), Encoding.UTF8.GetString(written));
+    }
+}
