@@ -1,4 +1,5 @@
 using System.Numerics;
+using CameraRigSDK;
 using KT.Ferro.UI;
 using KT.Ferro.Utilities;
 using Platform.Cameras;
@@ -71,7 +72,7 @@ public sealed class EffectTests : IDisposable
     private static (CameraShake Shake, CameraNoise Noise) Shaker()
     {
         var go = new GameObject("Rig");
-        var noise = new CameraNoise { amplitudeGain = 3f };
+        var noise = new CameraNoise { AmplitudeGain = 3f };
         go.AddComponent<CameraRig>().Noise = noise;
         return (go.AddComponent<CameraShake>(), noise);
     }
@@ -80,21 +81,21 @@ public sealed class EffectTests : IDisposable
     public void A_smooth_shake_fades_out_over_its_duration_and_completes_once_and_a_second_shake_starts_over()
     {
         var (shake, noise) = Shaker();
-        Assert.Equal(0f, noise.amplitudeGain);
+        Assert.Equal(0f, noise.AmplitudeGain);
         var completed = 0;
         shake.OnComplete += () => completed++;
 
         shake.Shake(2f, 1f, isSmooth: true);
         Run(0.5f);
-        Assert.Equal(1f, noise.amplitudeGain, 0.15f);
+        Assert.Equal(1f, noise.AmplitudeGain, 0.15f);
         shake.Shake(2f, 4f, 1f, isSmooth: true);
-        Assert.Equal(4f, noise.frequencyGain);
-        Assert.Equal(2f, noise.amplitudeGain, 0.15f);
+        Assert.Equal(4f, noise.FrequencyGain);
+        Assert.Equal(2f, noise.AmplitudeGain, 0.15f);
         Run(0.9f);
         Assert.Equal(0, completed);
         Run(0.3f);
 
-        Assert.Equal((0f, 1f, 1), (noise.amplitudeGain, noise.frequencyGain, completed));
+        Assert.Equal((0f, 1f, 1), (noise.AmplitudeGain, noise.FrequencyGain, completed));
     }
 
     [Fact]
@@ -103,9 +104,9 @@ public sealed class EffectTests : IDisposable
         var (shake, noise) = Shaker();
         shake.Shake(2f, 1f, isSmooth: false);
         Run(0.9f);
-        Assert.Equal(2f, noise.amplitudeGain);
+        Assert.Equal(2f, noise.AmplitudeGain);
         Run(0.3f);
-        Assert.Equal(0f, noise.amplitudeGain);
+        Assert.Equal(0f, noise.AmplitudeGain);
     }
 
     [Fact]
@@ -163,13 +164,13 @@ public sealed class EffectTests : IDisposable
 
         var offset = body switch
         {
-            FramingFollowBody f => f.trackedObjectOffset,
-            OrbitalFollowBody o => o.followOffset,
-            FollowBody f => f.followOffset,
+            FramingFollowBody f => f.TrackedObjectOffset,
+            OrbitalFollowBody o => o.FollowOffset,
+            FollowBody f => f.FollowOffset,
             _ => Vector3.Zero,
         };
         Assert.Equal(new Vector3(1f, 2f, 3f), offset);
-        Assert.Equal(new Vector3(0f, -1f, 0f), aim.trackedObjectOffset);
+        Assert.Equal(new Vector3(0f, -1f, 0f), aim.TrackedObjectOffset);
     }
 
     [Fact]

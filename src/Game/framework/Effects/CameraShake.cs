@@ -1,5 +1,5 @@
 using System.Collections;
-using Platform.Cameras;
+using CameraRigSDK;
 using Platform.Logging;
 using Platform.Objects;
 using Platform.Routines;
@@ -29,14 +29,14 @@ public sealed class CameraShake : Behaviour
         if (perlin is null)
             Debug.LogError($"-----> CameraShake on '{name}' needs a camera rig with a noise stage on its object; it will not shake.");
         else
-            perlin.amplitudeGain = 0f;
+            perlin.AmplitudeGain = 0f;
     }
 
     protected override void OnDisable()
     {
         shakeTimer = 0f;
         if (perlin is not null)
-            perlin.amplitudeGain = 0f;
+            perlin.AmplitudeGain = 0f;
         StopCoroutine(_shakeRoutine);
     }
 
@@ -44,7 +44,7 @@ public sealed class CameraShake : Behaviour
     {
         if (perlin is null)
             return;
-        perlin.amplitudeGain = intensity;
+        perlin.AmplitudeGain = intensity;
         startingIntensity = intensity;
         shakeTimer = shakeTimerTotal = duration;
         StopCoroutine(_shakeRoutine);
@@ -55,7 +55,7 @@ public sealed class CameraShake : Behaviour
     {
         if (perlin is null)
             return;
-        perlin.frequencyGain = frequency;
+        perlin.FrequencyGain = frequency;
         Shake(intensity, duration, isSmooth);
     }
 
@@ -66,14 +66,14 @@ public sealed class CameraShake : Behaviour
         {
             if (shakeTimer <= 0f)
             {
-                noise.amplitudeGain = 0f;
-                noise.frequencyGain = 1f;
+                noise.AmplitudeGain = 0f;
+                noise.FrequencyGain = 1f;
                 OnComplete?.Invoke();
                 yield break;
             }
             shakeTimer -= Time.deltaTime;
             if (isSmooth || shakeTimer <= 0f)
-                noise.amplitudeGain = startingIntensity * Math.Clamp(shakeTimer / shakeTimerTotal, 0f, 1f);
+                noise.AmplitudeGain = startingIntensity * Math.Clamp(shakeTimer / shakeTimerTotal, 0f, 1f);
             yield return BetterWaitForSeconds.Wait(Time.deltaTime);
         }
     }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Platform.Cameras;
+using CameraRigSDK;
 using Platform.Objects;
 using Platform.Rendering;
 using Platform.Tweening;
@@ -26,15 +26,15 @@ public static class TweenExtension
     /// <summary>Tweens the offset a rig body keeps from what it follows (the tracked-object offset of a framing body).</summary>
     public static Tweener<Vector3> DOCameraOffSet(this CameraRigBody body, Vector3 endValue, float duration) => body switch
     {
-        FramingFollowBody framing => Tweens.To(() => framing.trackedObjectOffset, v => framing.trackedObjectOffset = v, endValue, duration).SetTarget(body),
-        OrbitalFollowBody orbital => Tweens.To(() => orbital.followOffset, v => orbital.followOffset = v, endValue, duration).SetTarget(body),
-        FollowBody follow => Tweens.To(() => follow.followOffset, v => follow.followOffset = v, endValue, duration).SetTarget(body),
+        FramingFollowBody framing => Tweens.To(() => framing.TrackedObjectOffset, v => framing.TrackedObjectOffset = v, endValue, duration).SetTarget(body),
+        OrbitalFollowBody orbital => Tweens.To(() => orbital.FollowOffset, v => orbital.FollowOffset = v, endValue, duration).SetTarget(body),
+        FollowBody follow => Tweens.To(() => follow.FollowOffset, v => follow.FollowOffset = v, endValue, duration).SetTarget(body),
         _ => throw new ArgumentException($"A camera rig body of kind {body.GetType().Name} keeps no offset to tween.", nameof(body)),
     };
 
     /// <summary>Tweens the tracked-object offset of a rig aim.</summary>
     public static Tweener<Vector3> DOCameraAimOffSet(this CameraRigAim aim, Vector3 endValue, float duration) =>
-        Tweens.To(() => aim.trackedObjectOffset, v => aim.trackedObjectOffset = v, endValue, duration).SetTarget(aim);
+        Tweens.To(() => aim.TrackedObjectOffset, v => aim.TrackedObjectOffset = v, endValue, duration).SetTarget(aim);
 
     /// <summary>
     /// A squash-and-stretch jump to <paramref name="endValue"/>: squash by <paramref name="bumpH"/>, stretch by

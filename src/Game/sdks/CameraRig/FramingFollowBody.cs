@@ -7,7 +7,7 @@ namespace CameraRigSDK;
 /// along the camera's facing, with an offset on that point. Until someone sets the distance, it
 /// is the one that frames the view best, so a window of another shape is still framed.
 /// </summary>
-public sealed class FramingFollowBody
+public sealed class FramingFollowBody : CameraRigBody
 {
     /// <summary>The closest the camera is let come to the point it follows.</summary>
     public const float MinimumDistance = 0.1f;
@@ -30,6 +30,9 @@ public sealed class FramingFollowBody
 
     /// <summary>Added to the followed point, in world units.</summary>
     public Vector3 TrackedObjectOffset { get; set; }
+
+    public override Vector3 Place(Vector3 follow, Quaternion rotation) =>
+        follow + TrackedObjectOffset - Vector3.Transform(Vector3.UnitZ, rotation) * CameraDistance;
 
     /// <summary>Takes the framing distance unless the distance was set by hand.</summary>
     internal void Frame(float framingDistance)

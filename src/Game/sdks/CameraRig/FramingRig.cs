@@ -40,8 +40,7 @@ public sealed class FramingRig : Behaviour
     private void Place()
     {
         var rotation = transform.rotation;
-        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        transform.position = _followed + Body.TrackedObjectOffset - forward * Body.CameraDistance;
+        transform.position = Body.Place(_followed, rotation);
         _placed = (_followed, Body.TrackedObjectOffset, Body.CameraDistance, rotation);
     }
 }

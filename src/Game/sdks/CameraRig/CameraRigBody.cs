@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Platform.Cameras;
+namespace CameraRigSDK;
 
 /// <summary>Where a camera rig stands, from the position of the object it follows.</summary>
 public abstract class CameraRigBody

@@ -1,11 +1,14 @@
 using System.Numerics;
-using Platform.Cameras;
+using CameraRigSDK;
 using Platform.Objects;
 
-namespace Platform.Tests.Cameras;
+namespace Game.Tests.Sdks;
 
 public class CameraRigTests
 {
+    private static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) <= 1e-4f, $"Expected {expected} but got {actual}.");
+
     private static (CameraRig Rig, Transform Target) Rig(Vector3 target)
     {
         var rig = new GameObject("Rig").AddComponent<CameraRig>();
@@ -17,9 +20,9 @@ public class CameraRigTests
 
     public static TheoryData<CameraRigBody, Vector3> Bodies => new()
     {
-        { new FollowBody { followOffset = new Vector3(0f, 1f, -5f) }, new Vector3(1f, 3f, -2f) },
-        { new OrbitalFollowBody { followOffset = new Vector3(0f, 0f, -10f), heading = 90f }, new Vector3(-9f, 2f, 3f) },
-        { new FramingFollowBody { trackedObjectOffset = new Vector3(0f, 1f, 0f), cameraDistance = 10f }, new Vector3(1f, 3f, -7f) },
+        { new FollowBody { FollowOffset = new Vector3(0f, 1f, -5f) }, new Vector3(1f, 3f, -2f) },
+        { new OrbitalFollowBody { FollowOffset = new Vector3(0f, 0f, -10f), Heading = 90f }, new Vector3(-9f, 2f, 3f) },
+        { new FramingFollowBody { TrackedObjectOffset = new Vector3(0f, 1f, 0f), CameraDistance = 10f }, new Vector3(1f, 3f, -7f) },
     };
 
     [Theory]
@@ -32,7 +35,7 @@ public class CameraRigTests
 
         f.Host.Step(0.1f);
 
-        VectorAssert.Near(expected, rig.transform.position);
+        Near(expected, rig.transform.position);
     }
 
     [Fact]
@@ -40,16 +43,16 @@ public class CameraRigTests
     {
         using var f = new HostFixture();
         var (rig, target) = Rig(new Vector3(0f, 0f, 10f));
-        rig.Aim = new SingleTargetAim { trackedObjectOffset = new Vector3(10f, 0f, 0f) };
+        rig.Aim = new SingleTargetAim { TrackedObjectOffset = new Vector3(10f, 0f, 0f) };
         f.Host.Step(0.1f);
-        VectorAssert.Near(Vector3.Normalize(new Vector3(1f, 0f, 1f)), rig.transform.forward);
+        Near(Vector3.Normalize(new Vector3(1f, 0f, 1f)), rig.transform.forward);
 
         var other = new GameObject("Other").transform;
         other.position = new Vector3(0f, 0f, -10f);
         target.position = new Vector3(0f, 10f, 0f);
-        rig.Aim = new GroupAim { targets = [target, other], trackedObjectOffset = new Vector3(0f, -5f, 0f) };
+        rig.Aim = new GroupAim { Targets = [target, other], TrackedObjectOffset = new Vector3(0f, -5f, 0f) };
         f.Host.Step(0.1f);
-        VectorAssert.Near(Vector3.Normalize(new Vector3(0f, 0f, -1f)), rig.transform.forward);
+        Near(Vector3.Normalize(new Vector3(0f, 0f, -1f)), rig.transform.forward);
     }
 
     [Fact]
@@ -59,12 +62,12 @@ public class CameraRigTests
         var (rig, _) = Rig(Vector3.Zero);
         rig.Follow = rig.LookAt = null;
         rig.transform.position = new Vector3(0f, 5f, -10f);
-        var noise = new CameraNoise { amplitudeGain = 0f, positionAmplitude = new Vector3(0.5f) };
+        var noise = new CameraNoise { AmplitudeGain = 0f, PositionAmplitude = new Vector3(0.5f) };
         rig.Noise = noise;
         f.Host.Step(0.1f);
         Assert.Equal(new Vector3(0f, 5f, -10f), rig.transform.position);
 
-        noise.amplitudeGain = 1f;
+        noise.AmplitudeGain = 1f;
         var largest = 0f;
         for (var i = 0; i < 50; i++)
         {
@@ -73,9 +76,9 @@ public class CameraRigTests
         }
         Assert.InRange(largest, 0.05f, 0.5f * MathF.Sqrt(3f));
 
-        noise.amplitudeGain = 0f;
+        noise.AmplitudeGain = 0f;
         f.Host.Step(0.1f);
-        VectorAssert.Near(new Vector3(0f, 5f, -10f), rig.transform.position);
-        VectorAssert.Near(Vector3.UnitZ, rig.transform.forward);
+        Near(new Vector3(0f, 5f, -10f), rig.transform.position);
+        Near(Vector3.UnitZ, rig.transform.forward);
     }
 }

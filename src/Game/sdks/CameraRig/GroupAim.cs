@@ -1,18 +1,18 @@
 using System.Numerics;
 using Platform.Objects;
 
-namespace Platform.Cameras;
+namespace CameraRigSDK;
 
 /// <summary>Looks at the middle of a group of objects (the look-at object when the group is empty), shifted by the tracked-object offset.</summary>
 public sealed class GroupAim : CameraRigAim
 {
-    public List<Transform> targets = new();
+    public List<Transform> Targets { get; set; } = new();
 
     public override Vector3? AimPoint(Transform? lookAt)
     {
         var sum = Vector3.Zero;
         var count = 0;
-        foreach (var target in targets)
+        foreach (var target in Targets)
         {
             if (!EngineObject.IsAlive(target))
                 continue;
@@ -20,7 +20,7 @@ public sealed class GroupAim : CameraRigAim
             count++;
         }
         if (count > 0)
-            return sum / count + trackedObjectOffset;
-        return lookAt is null ? null : lookAt.position + trackedObjectOffset;
+            return sum / count + TrackedObjectOffset;
+        return lookAt is null ? null : lookAt.position + TrackedObjectOffset;
     }
 }

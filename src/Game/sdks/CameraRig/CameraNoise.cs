@@ -1,10 +1,10 @@
 using System.Numerics;
 
-namespace Platform.Cameras;
+namespace CameraRigSDK;
 
 /// <summary>
 /// A camera rig's handheld shake: smooth, bounded wobbles of position (in the rig's own frame) and of
-/// rotation (degrees), scaled by <see cref="amplitudeGain"/> and sped up by <see cref="frequencyGain"/>.
+/// rotation (degrees), scaled by <see cref="AmplitudeGain"/> and sped up by <see cref="FrequencyGain"/>.
 /// The wobbles' phases come from the world's seeded random source, so a seeded run repeats.
 /// </summary>
 public sealed class CameraNoise
@@ -14,13 +14,13 @@ public sealed class CameraNoise
     // Two waves per axis at unrelated speeds, so the wobble never visibly repeats.
     private const float SecondWave = 2.13f;
 
-    public float amplitudeGain = 1f;
-    public float frequencyGain = 1f;
-    public Vector3 positionAmplitude = new(0.1f, 0.1f, 0f);
-    public Vector3 rotationAmplitude = new(1f, 1f, 0.5f);
+    public float AmplitudeGain { get; set; } = 1f;
+    public float FrequencyGain { get; set; } = 1f;
+    public Vector3 PositionAmplitude { get; set; } = new(0.1f, 0.1f, 0f);
+    public Vector3 RotationAmplitude { get; set; } = new(1f, 1f, 0.5f);
 
     /// <summary>Wobbles a second at a frequency gain of 1.</summary>
-    public float frequency = 1f;
+    public float Frequency { get; set; } = 1f;
 
     private readonly float[] _phases = new float[12];
     private bool _seeded;
@@ -35,16 +35,16 @@ public sealed class CameraNoise
                 _phases[i] = (float)random.NextDouble() * Tau;
             _seeded = true;
         }
-        _time += deltaTime * frequency * frequencyGain;
+        _time += deltaTime * Frequency * FrequencyGain;
     }
 
     /// <summary>The current position offset (rig frame) and rotation offset (Euler degrees).</summary>
     internal (Vector3 Position, Vector3 Rotation) Offsets()
     {
-        if (amplitudeGain == 0f)
+        if (AmplitudeGain == 0f)
             return (Vector3.Zero, Vector3.Zero);
-        var position = new Vector3(Wave(0), Wave(1), Wave(2)) * positionAmplitude * amplitudeGain;
-        var rotation = new Vector3(Wave(3), Wave(4), Wave(5)) * rotationAmplitude * amplitudeGain;
+        var position = new Vector3(Wave(0), Wave(1), Wave(2)) * PositionAmplitude * AmplitudeGain;
+        var rotation = new Vector3(Wave(3), Wave(4), Wave(5)) * RotationAmplitude * AmplitudeGain;
         return (position, rotation);
     }
 
