@@ -6,13 +6,19 @@ namespace Platform.UI;
 /// <summary>
 /// Text in the bundled font, laid out in the label's rectangle: aligned nine ways, wrapped at
 /// spaces, optionally sized to fit, with an optional thin outline. Labels let the pointer pass
-/// unless told otherwise.
+/// unless told otherwise. A label rewritten often (an amount, a counter) can take its characters
+/// through <see cref="SetText"/>, which keeps them in the label's own buffer instead of a new string.
 /// </summary>
 public sealed class Label : Graphic
 {
     [NonSerialized]
     private readonly TextLayout _layout = new();
-    private string _text = "";
+
+    // The text is either a string or the first _length characters of _chars; a string is made from
+    // the characters only when someone reads text.
+    private string? _text = "";
+    private char[] _chars = [];
+    private int _length;
 
     public Label()
     {
@@ -21,8 +27,25 @@ public sealed class Label : Graphic
 
     public string text
     {
-        get => _text;
+        get => _text ??= new string(_chars, 0, _length);
         set => _text = value ?? "";
+    }
+
+    /// <summary>The characters shown, without making a string of them.</summary>
+    public ReadOnlySpan<char> Characters => Content.Span;
+
+    private ReadOnlyMemory<char> Content => _text is not null ? _text.AsMemory() : _chars.AsMemory(0, _length);
+
+    /// <summary>Shows <paramref name="characters"/>, copied into the label's buffer, so a label rewritten every frame makes no garbage.</summary>
+    public void SetText(ReadOnlySpan<char> characters)
+    {
+        if (characters.SequenceEqual(Content.Span))
+            return;
+        if (_chars.Length < characters.Length)
+            _chars = new char[Math.Max(characters.Length, Math.Max(16, _chars.Length * 2))];
+        characters.CopyTo(_chars);
+        _length = characters.Length;
+        _text = null;
     }
 
     /// <summary>The size in canvas units (the height of an em); with auto-size, the size it was last laid out at is <see cref="LaidOutFontSize"/>.</summary>
@@ -56,17 +79,18 @@ public sealed class Label : Graphic
     public void ForceLayout(ITextMetrics? metrics = null)
     {
         var r = rectTransform.rect;
-        _layout.Update(_text, r.width, r.height, fontSize, autoSize, fontSizeMin, fontSizeMax, wordWrap, bold,
+        _layout.Update(Content.Span, r.width, r.height, fontSize, autoSize, fontSizeMin, fontSizeMax, wordWrap, bold,
             metrics ?? gameObject.World.Ui.TextMetrics);
     }
 
     internal override void Paint(ref UiPaintContext context)
     {
         var tint = PaintColor(context.Alpha);
-        if (_text.Length == 0 || tint.a <= 0f)
+        var content = Content;
+        if (content.Length == 0 || tint.a <= 0f)
             return;
         var r = context.Rect;
-        _layout.Update(_text, r.width, r.height, fontSize, autoSize, fontSizeMin, fontSizeMax, wordWrap, bold, context.Painter);
+        _layout.Update(content.Span, r.width, r.height, fontSize, autoSize, fontSizeMin, fontSizeMax, wordWrap, bold, context.Painter);
         if (!context.TryToScreen(r.min, out var bottomLeft) || !context.TryToScreen(new Vector2(r.xMin, r.yMax), out var topLeft)
             || !context.TryToScreen(new Vector2(r.xMax, r.yMin), out var bottomRight))
             return;
@@ -85,7 +109,7 @@ public sealed class Label : Graphic
             var corner = new Vector2(LineLeft(r, line.Width), top - i * _layout.LineHeight);
             if (!context.TryToScreen(corner, out var screen))
                 continue;
-            var run = new UiTextRun(_text, line.Start, line.Length, screen, _layout.FontSize * pixelsPerUnit,
+            var run = new UiTextRun(content, line.Start, line.Length, screen, _layout.FontSize * pixelsPerUnit,
                 line.Width * pixelsPerUnit, tint, outline, outlineWidth * pixelsPerUnit, bold);
             context.Painter.DrawText(in run);
         }
