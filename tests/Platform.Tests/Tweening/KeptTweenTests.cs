@@ -65,6 +65,32 @@ public class KeptTweenTests
     }
 
     [Fact]
+    public void A_kept_slot_makes_its_tween_once_and_anew_only_after_a_kill()
+    {
+        using var f = new HostFixture();
+        var box = new Box();
+        Tweener<float>? slot = null;
+        var made = 0;
+        Tweener<float> Play(float end) => Tweens.Replay(ref slot, box, end, 0.2f, (b, e, d) =>
+        {
+            made++;
+            return Linear(b, e, d);
+        });
+
+        var first = Play(5f);
+        Run(f, 0.3f);
+        var second = Play(1f);
+        Run(f, 0.3f);
+        Assert.Same(first, second);
+        Assert.Equal((1f, 1), (box.Value, made));
+
+        second.Kill();
+        Play(7f);
+        Run(f, 0.3f);
+        Assert.Equal((7f, 2), (box.Value, made));
+    }
+
+    [Fact]
     public void A_warm_replay_allocates_nothing()
     {
         using var f = new HostFixture(step: 0.02f);
