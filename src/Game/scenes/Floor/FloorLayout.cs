@@ -32,6 +32,9 @@ internal static class FloorLayout
     /// <summary>Bills each level's pool keeps free at most; about two full strips.</summary>
     public const int BillPoolHardCap = 96;
 
+    /// <summary>Bale layers each level's pool keeps free at most: every rail full, their replaced layers and a cash-out in flight.</summary>
+    public const int BalePoolHardCap = 400;
+
     public static float RowZ(int row) => GridOffset.Z * (GridSize.y - 1) * 0.5f - GridOffset.Z * row;
 
     public static float RowY(int row) => GridOffset.Y * row;
@@ -59,6 +62,9 @@ internal static class FloorLayout
     public const float LevelFontSize = 44f;
 
     public const float IncomeFontSize = 44f;
+
+    /// <summary>The income rate stands just in front of the cutter, under the rails behind it.</summary>
+    public static Vector3 IncomeLabelPosition => new(0f, 1f, CutterZ - 0.7f);
 
     /// <summary>A rising text's world size and its text size.</summary>
     public static readonly Vector2 FloatingSize = new(3f, 0.8f);

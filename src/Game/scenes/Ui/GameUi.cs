@@ -6,7 +6,7 @@ namespace MintFloor.Scenes.Ui;
 
 /// <summary>
 /// The game scene's screen: one canvas scaled from the 1080 × 1920 reference so the whole
-/// reference fits any window, holding the UI manager and its three panels.
+/// reference fits any window, holding the UI manager, its three panels and the cash-out button.
 /// </summary>
 internal static class GameUi
 {
@@ -22,6 +22,7 @@ internal static class GameUi
         var inGame = InGamePanel.Build(root.transform, out var settingsButton);
         var settings = SettingsPanel.Build(root.transform, settingsButton);
         var currency = CurrencyPanel.Build(root.transform);
+        CashOutPanel.Build(root.transform);
         var manager = root.AddComponent<UIManager>();
         manager.inGameUI = inGame;
         manager.currencyUI = currency;
