@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Platform.Hosting;
 using Platform.Logging;
@@ -23,27 +24,15 @@ public sealed class MoneyStackCap : Behaviour
     public Label? multiplierLabel;
     public Canvas? canvas;
 
-    private string? _key;
-    private string _keyOf = "";
+    private readonly NamedKey _key = new("_multiplier");
     private Tweener<Quaternion>? _turn;
     private Tweener<float>? _slide;
 
     /// <summary>The stored multiplier; 0 while none was ever drawn.</summary>
     public int Multiplier
     {
-        get => StoredSettings.GetInt(Key, 0);
-        set => StoredSettings.SetInt(Key, value);
-    }
-
-    // The name could change after the lid was made; the key follows it, built only when it does.
-    private string Key
-    {
-        get
-        {
-            if (_key is null || !ReferenceEquals(_keyOf, name))
-                (_key, _keyOf) = (name + "_multiplier", name);
-            return _key;
-        }
+        get => StoredSettings.GetInt(_key.Of(name), 0);
+        set => StoredSettings.SetInt(_key.Of(name), value);
     }
 
     protected override void Start()
@@ -89,7 +78,7 @@ public sealed class MoneyStackCap : Behaviour
             return;
         Span<char> text = stackalloc char[12];
         text[0] = 'x';
-        multiplier.TryFormat(text[1..], out var digits, default, System.Globalization.CultureInfo.InvariantCulture);
+        multiplier.TryFormat(text[1..], out var digits, default, CultureInfo.InvariantCulture);
         multiplierLabel.SetText(text[..(digits + 1)]);
     }
 

@@ -46,14 +46,5 @@ public sealed class PhysicalButton : Behaviour
             RunCoroutine(rails.CashOut());
     }
 
-    /// <summary>A slow swell of the button's top, on and on; for a scene that wants the button to call for a press.</summary>
-    public void FullIndicatorAnimation()
-    {
-        if (buttonObject is null)
-            return;
-        Tweens.Complete(buttonObject);
-        buttonObject.DOScaleY(1.2f, 0.3f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(buttonObject.gameObject);
-    }
-
     private void ShowMoney() => incomeLabel?.SetMoney(GameEconomy.PlayerMoney);
 }
