@@ -57,7 +57,11 @@ public sealed class PrintingTests
         Assert.Equal(stripAt, roll.MoneyPaperSpawner.transform.position.Z, 4);
         Assert.Equal("0.0/s", Singleton<IncomeDisplay>.Instance!.incomeLabel!.text);
 
-        scene.PressCashOut();
+        // Bills that were on their way when the lane stopped refill the rail first; once cash-outs have taken them all, it prints again.
+        var rail = scene.Rail(2);
+        for (var presses = 0; presses < 20 && rail.stackedBales.Count > 0; presses++)
+            scene.PressCashOut();
+        Assert.Empty(rail.stackedBales);
         scene.StepTicks(1);
 
         Assert.DoesNotContain(roll.paperQueue.Last(), held);

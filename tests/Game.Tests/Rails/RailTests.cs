@@ -153,14 +153,18 @@ public sealed class RailTests
         var heldOver = packager.HeldOverCount;
 
         scene.PressCashOut();
-        scene.Host.StepUntil(() => rail.stackedBales.Count > 0, "the next bill at the packager", 10000);
+        scene.Host.Step(0.1f);
 
-        // The full bale is packed; the newcomer (and any held over before it) starts the next bale instead of lying at the gate uncounted.
+        // The emptied rail takes the full bale at once, full again and multiplied; the bills held over start the next bale.
         Assert.Equal(5, rail.stackedBales.Count);
-        Assert.Equal(heldOver + 1, packager.paperList.Count);
+        Assert.True(rail.fullAlert!.activeSelf);
+        Assert.Equal(4f * 5 * 2, rail.CalculateIncome());
+        Assert.Equal(heldOver, packager.paperList.Count);
         Assert.Equal(0, packager.HeldOverCount);
         Assert.DoesNotContain(packager.paperList, waiting.Contains);
+
+        // The next bill to arrive, which a packager holding a full bale would otherwise leave lying at the gate, joins that bale.
+        scene.Host.StepUntil(() => packager.paperList.Count > heldOver, "the next bill at the packager", 10000);
         Assert.Equal($"{heldOver + 1}/5", packager.capacityLabel!.text);
-        Assert.Equal(4f * 5, rail.CalculateIncome());
     }
 }

@@ -7,7 +7,8 @@ using Platform.UI;
 /// <summary>
 /// Collects the bills arriving at its rail's gate and, with a bale's worth, packs them into bale
 /// layers on the rail, highest value first. A bill that arrives while a full bale's worth already
-/// waits (its rail was full) is held for the next bale, so no printed money is lost.
+/// waits (its rail was full) is held for the next bale, so no printed money is lost; what waits is
+/// packed as soon as a cash-out has emptied the rail, so the holding never outgrows a rail's worth.
 /// </summary>
 public sealed class MoneyBalePackager : Behaviour
 {
@@ -43,14 +44,22 @@ public sealed class MoneyBalePackager : Behaviour
     /// <summary>A bill's slide to the gate has ended: it joins the bale being gathered, which is packed once complete on a rail with room.</summary>
     public void AddToPackager(MoneyPaper paper)
     {
-        var bale = RemoteConfigManager.PaperCountInBale;
-        if (paperList.Count < bale)
+        if (paperList.Count < RemoteConfigManager.PaperCountInBale)
             paperList.Add(paper);
         else
             _heldOver.Enqueue(paper);
         stack?.PapersOnQueue.TryDequeue(out _);
+        PackWaiting();
+    }
+
+    /// <summary>
+    /// Packs every complete bale waiting while the rail has room: on a bill's arrival, and at once when
+    /// a cash-out has emptied the rail, so bills held over refill it before its lane prints again.
+    /// </summary>
+    public void PackWaiting()
+    {
         // Bills held over refill the bale after a pack, so that one may be complete at once as well.
-        while (paperList.Count > 0 && paperList.Count >= bale && stack is { IsStackFull: false })
+        while (paperList.Count > 0 && paperList.Count >= RemoteConfigManager.PaperCountInBale && stack is { IsStackFull: false })
             PackageBale();
         SetCapacity();
     }

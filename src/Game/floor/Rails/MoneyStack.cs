@@ -127,6 +127,7 @@ public sealed class MoneyStack : Behaviour
             moneyStackCap?.Open();
             SetFillBar();
             fullAlert?.SetActive(false);
+            moneyBalePackager?.PackWaiting();
         }
     }
 

@@ -29,8 +29,8 @@ internal static class FloorLayout
     /// <summary>How far past the back row's centre the cutting line lies.</summary>
     public const float CutterDistance = 1.6f;
 
-    /// <summary>Bills each level's pool keeps free at most; about two full strips.</summary>
-    public const int BillPoolHardCap = 96;
+    /// <summary>Bills each level's pool keeps free at most: the strips of a full floor and the bills its rails hold over.</summary>
+    public const int BillPoolHardCap = 320;
 
     /// <summary>Bale layers each level's pool keeps free at most: every rail full, their replaced layers and a cash-out in flight.</summary>
     public const int BalePoolHardCap = 400;
