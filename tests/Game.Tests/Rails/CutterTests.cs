@@ -65,7 +65,7 @@ public sealed class CutterTests
         var cutter = CutterOf();
         var blade = cutter.topCutter!;
         Assert.Equal(cutter.startPos, blade.localPosition.Y);
-        Assert.True(cutter.startPos > 0.5f);
+        Assert.True(cutter.startPos > 0.1f);
 
         scene.StepTicks(1);
         Assert.Equal(cutter.startPos, blade.localPosition.Y);
@@ -76,7 +76,7 @@ public sealed class CutterTests
         scene.Host.Step(0.05f);
         Assert.Equal(0f, blade.localPosition.Y, 3);
         scene.Host.Step(0.08f);
-        Assert.InRange(blade.localPosition.Y, 0.05f, cutter.startPos - 0.05f);
+        Assert.InRange(blade.localPosition.Y, 0.01f, cutter.startPos - 0.01f);
         scene.Host.Step(0.1f);
         Assert.Equal(cutter.startPos, blade.localPosition.Y, 4);
     }

@@ -32,11 +32,12 @@ internal static class RailBuilder
 
     private static void Cutter()
     {
+        // A cut drops the blade to the cutter's own height and lifts it back, so the cutter stands just under the blade's rest.
         var cutter = new GameObject("Cutter");
-        cutter.transform.position = new Vector3(0f, 0f, FloorLayout.CutterZ);
+        cutter.transform.position = new Vector3(0f, FloorLayout.RowY(FloorLayout.GridSize.y - 1) + FloorLayout.BillLift + 0.06f - RailLayout.BladeDrop, FloorLayout.CutterZ);
         var blade = new GameObject("TopCutter");
         blade.transform.SetParent(cutter.transform, false);
-        blade.transform.localPosition = new Vector3(0f, FloorLayout.RowY(FloorLayout.GridSize.y - 1) + FloorLayout.BillLift + 0.06f, 0f);
+        blade.transform.localPosition = new Vector3(0f, RailLayout.BladeDrop, 0f);
         Shapes.Part(PrimitiveType.Cube, "Blade", blade.transform, Vector3.Zero,
             new Vector3(FloorLayout.GridOffset.X * FloorLayout.GridSize.x + 0.4f, 0.06f, 0.08f), FloorLayout.Steel);
         cutter.AddComponent<Cutter>().topCutter = blade.transform;

@@ -9,6 +9,9 @@ namespace MintFloor.Scenes.Floor;
 /// </summary>
 internal static class RailLayout
 {
+    /// <summary>How far the cutter's blade drops on a cut.</summary>
+    public const float BladeDrop = 0.2f;
+
     /// <summary>Capacity of every rail in whole bales.</summary>
     public const int StackLimit = 8;
 
