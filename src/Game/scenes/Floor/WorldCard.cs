@@ -11,7 +11,11 @@ internal static class WorldCard
 {
     private const float UnitsPerWorldUnit = 100f;
 
-    public static Image Create(string name, Transform parent, Vector3 localPosition, Vector2 worldSize, Color color, Texture2D? sprite = null)
+    public static Image Create(string name, Transform parent, Vector3 localPosition, Vector2 worldSize, Color color, Texture2D? sprite = null) =>
+        UiShapes.Tint(Canvas(name, parent, localPosition, worldSize).rectTransform, color, sprite);
+
+    /// <summary>A world canvas of <paramref name="worldSize"/> world units, tilted to face the camera; a hundred canvas units make a world unit.</summary>
+    public static Canvas Canvas(string name, Transform? parent, Vector3 localPosition, Vector2 worldSize)
     {
         var card = new GameObject(name);
         card.transform.SetParent(parent, false);
@@ -22,7 +26,7 @@ internal static class WorldCard
         canvas.rectTransform.sizeDelta = worldSize * UnitsPerWorldUnit;
         // Placed once the canvas has its rectangle, which would otherwise reset the position.
         card.transform.localPosition = localPosition;
-        return UiShapes.Tint(canvas.rectTransform, color, sprite);
+        return canvas;
     }
 
     /// <summary>Outlined white text filling <paramref name="card"/>.</summary>
