@@ -1,3 +1,4 @@
+using KT.Ferro.UI;
 using MintFloor.Scenes;
 using MintFloor.TestSupport.Workloads;
 using Platform.Storage;
@@ -30,18 +31,27 @@ public sealed class ScreenFrameBenchmark : IBenchmark
         }
         host.LoadScene(GameScene.Name);
         host.Step(Dt);
-        EveryPanel.Show();
+        var manager = Singleton<UIManager>.Instance!;
+        foreach (var panel in manager.focusablePanels)
+            panel.SetCanvasEnable(true);
+        manager.InGameUI!.successPanel!.SetActive(true);
+        manager.InGameUI.failPanel!.SetActive(true);
 
         var painter = new SilentPainter();
         var frame = 0;
-        var result = FrameMeter.Measure(() =>
+        void Frame()
         {
             frame++;
             host.PointerMove(frame * 7 % 540, frame * 13 % 960);
             host.Step(Dt);
             UiRenderer.Paint(host.World, painter, UiPass.WorldSpace);
             UiRenderer.Paint(host.World, painter, UiPass.Screen);
-        }, warmupFrames: 3000);
+        }
+        // Warm until the rails have filled and hold their lanes, so the bill and bale pools have their working size.
+        var rails = Singleton<MoneyStackManager>.Instance!.Stacks;
+        for (var i = 0; i < 12000 && !rails.All(r => r.IsFull); i++)
+            Frame();
+        var result = FrameMeter.Measure(Frame, warmupFrames: 600);
         return FrameMeter.Report(Name, result, 100);
     }
 }

@@ -5,7 +5,7 @@ using Platform.Hosting;
 namespace MintFloor.Bench;
 
 /// <summary>
-/// The busiest floor in the window at the frame rate the game ships with, against the plain raylib
+/// The busiest floor, a printer held, in the window at the frame rate the game ships with, against the plain raylib
 /// replay of its drawing paced the same way, in alternating rounds: the game must hold the rate (the
 /// median of its rounds at least 59.5 frames a second of the 60 asked for) as the replay does. The
 /// rate over all rounds is shown beside it: a shared machine's stalls pull both loops down now and
@@ -32,7 +32,9 @@ public sealed class WindowPacedBenchmark : IBenchmark
             return false;
         }
         using var host = GameHost.Create(hostOptions, backend);
-        var printers = BusiestFloor.Load(host);
+        BusiestFloor.Load(host);
+        BusiestFloor.Drag(host);
+        var scene = BusiestFloor.Describe();
         var replay = new FrameReplay(backend.RecordFrame(out var picture));
         Raylib_cs.Raylib.UnloadImage(picture);
         Action ours = () => host.Run(maxFrames: 1);
@@ -53,7 +55,7 @@ public sealed class WindowPacedBenchmark : IBenchmark
         Array.Sort(replayRates);
         var median = oursRates[Rounds / 2];
         var ok = median >= MinFramesPerSecond;
-        Console.WriteLine($"{Name}: {printers} printers, target {host.TargetFrameRate} fps; ours {median:F1} fps in the median round (rounds {oursRates[0]:F1} to {oursRates[^1]:F1}, {oursOverall:F1} over all), " +
+        Console.WriteLine($"{Name}: {scene}, target {host.TargetFrameRate} fps; ours {median:F1} fps in the median round (rounds {oursRates[0]:F1} to {oursRates[^1]:F1}, {oursOverall:F1} over all), " +
             $"plain replay {replayRates[Rounds / 2]:F1} (rounds {replayRates[0]:F1} to {replayRates[^1]:F1}, {replayOverall:F1} over all); {Rounds} rounds of {Frames} frames each, budget at least {MinFramesPerSecond:F1} -> {(ok ? "OK" : "TOO SLOW")}");
         return ok;
     }

@@ -19,6 +19,7 @@ internal static class CommandLine
         var window = new Option<string?>("--window") { Description = "Window size in pixels (default 540x960).", HelpName = "WxH" };
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the window to PATH when quitting (with --quit-after).", HelpName = "PATH" };
         var quitAfter = new Option<float?>("--quit-after") { Description = "Quit after S seconds.", HelpName = "S", CustomParser = r => NonNegative<float>(r, TryParseFloat, "a number of seconds") };
+        var debug = new Option<bool>("--debug") { Description = "Allow the debug console (the ` key, under Escape) for testers." };
         var remoteConfig = new Option<string?>("--remote-config") { Description = "Read remote tuning values from this JSON file instead of remote-config.json in the data folder.", HelpName = "PATH" };
 
         window.Validators.Add(r =>
@@ -29,7 +30,7 @@ internal static class CommandLine
 
         var root = new RootCommand("MintFloor: an idle-and-merge money-printing factory floor.")
         {
-            headless, frames, seconds, dataDir, scene, window, screenshot, quitAfter, remoteConfig,
+            headless, frames, seconds, dataDir, scene, window, screenshot, quitAfter, remoteConfig, debug,
         };
         var parse = root.Parse(args);
         if (parse.Errors.Count > 0)
@@ -58,6 +59,7 @@ internal static class CommandLine
             ScreenshotPath = parse.GetValue(screenshot),
             QuitAfter = parse.GetValue(quitAfter),
             RemoteConfig = parse.GetValue(remoteConfig),
+            Debug = parse.GetValue(debug),
         });
     }
 

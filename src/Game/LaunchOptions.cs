@@ -13,4 +13,5 @@ internal sealed record LaunchOptions
     public string? ScreenshotPath { get; init; }
     public float? QuitAfter { get; init; }
     public string? RemoteConfig { get; init; }
+    public bool Debug { get; init; }
 }

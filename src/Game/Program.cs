@@ -2,6 +2,7 @@ using MarlinSDK;
 using MintFloor.Scenes;
 using MintFloor.Scenes.Screens;
 using Platform.Backends.Raylib;
+using Platform.Debugging;
 using Platform.Hosting;
 using Platform.Logging;
 
@@ -75,6 +76,9 @@ internal static class Program
         MarlinCore.ConfigPathOverride = options.RemoteConfig is string path ? Path.GetFullPath(path) : null;
         GameAssets.RegisterAll(host.World.Assets, host.DataFolder);
         SceneCatalog.RegisterAll(host.Scenes);
+        DebugOptions.Register();
+        if (options.Debug)
+            DebugConsole.current.Allow();
         var scene = options.Scene ?? SceneCatalog.FirstScene;
         if (!host.LoadScene(scene))
             return false;

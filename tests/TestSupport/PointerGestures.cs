@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform.Cameras;
 using Platform.Hosting;
+using Platform.Objects;
+using Platform.UI;
 
 namespace MintFloor.TestSupport;
 
@@ -47,6 +49,21 @@ public static class PointerGestures
         if (screen.Z <= 0f)
             throw new ArgumentException($"The point {world} is behind the camera, so no pixel shows it.", nameof(world));
         return new Vector2(screen.X, screen.Y);
+    }
+
+    /// <summary>The middle of a UI object's rectangle on the screen, in pixels.</summary>
+    public static Vector2 ScreenCentreOf(Component ui)
+    {
+        var corners = new Vector3[4];
+        RectTransform.For(ui.gameObject).GetWorldCorners(corners);
+        return new Vector2(corners.Average(c => c.X), corners.Average(c => c.Y));
+    }
+
+    /// <summary>Taps the middle of a UI object, as a player's finger would.</summary>
+    public static void TapUi(this GameHost host, Component ui)
+    {
+        var at = ScreenCentreOf(ui);
+        host.Tap(at.X, at.Y);
     }
 
     public static void TapWorld(this GameHost host, Vector3 world, Camera? camera = null)

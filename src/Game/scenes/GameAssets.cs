@@ -1,6 +1,8 @@
 using KT.Ferro;
 using KT.Ferro.SceneManagement;
 using KT.Ferro.Utilities;
+using KTFerro.Monetization;
+using MintFloor.Scenes.Samples;
 using MintFloor.Scenes.Screens;
 using Platform.Assets;
 using Platform.Logging;
@@ -26,7 +28,9 @@ internal static class GameAssets
         assets.Register(GameConfigsSO.CONFIGSFILEPATH, Configs(dataFolder, environment));
         assets.Register(ResolutionData.AssetName, new ResolutionData());
         assets.Register(TolvaSettingsSO.AssetName, TolvaSettingsSource.Load(dataFolder, environment));
+        assets.Register(AdsSettingsSO.AssetName, AdsSettingsSource.Load(dataFolder, environment));
         assets.Register(GDPRPromt.TemplateName, GDPRPromptTemplate.Prefab);
+        GameEventsSampleScene.RegisterChannels(assets);
     }
 
     /// <summary>

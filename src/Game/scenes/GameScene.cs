@@ -1,4 +1,7 @@
 using System.Numerics;
+using _Main.Scripts.GamePlay.Inputs;
+using CameraRigSDK;
+using KT.Ferro.CameraControl;
 using KT.Ferro.Utilities;
 using MintFloor.Scenes.Floor;
 using MintFloor.Scenes.Ui;
@@ -8,14 +11,16 @@ using Platform.Rendering;
 
 namespace MintFloor.Scenes;
 
-/// <summary>The factory floor: the grid of cells and printers, the clock, the pools, the belt, the income rate and the screen's panels.</summary>
+/// <summary>The factory floor: the grid of cells and printers, the clock, the pools, the cutter, rails and pipe, the belt, the income rate and the screen's panels.</summary>
 internal static class GameScene
 {
     public const string Name = "GameScene";
 
     public static void Build()
     {
+        FloorLayers.Define();
         BuildCameraAndLight();
+        BuildPlayer();
 
         var managers = new GameObject("Managers");
         var tuning = managers.AddComponent<RemoteConfigManager>();
@@ -25,11 +30,12 @@ internal static class GameScene
         rolls.displayTimerBase = FloorLayout.DisplayTimerBase;
         rolls.MoneyRollData = Catalogue();
         BuildPools(rolls.MoneyRollData);
-        BuildRails();
+        PipeBuilder.Build(RailBuilder.Build(tuning.addData));
         BeltBuilder.Build();
+        TapGroundBuilder.Build();
 
         managers.AddComponent<IncomeDisplay>().incomeLabel = WorldLabel.Create("IncomeLabel", managers.transform,
-            new Vector3(0f, FloorLayout.RowY(FloorLayout.GridSize.y - 1) + FloorLayout.BillLift + 0.8f, FloorLayout.CutterZ), new Vector2(4f, 0.7f),
+            FloorLayout.IncomeLabelPosition, new Vector2(4f, 0.7f),
             FloorLayout.IncomeFontSize, FloorLayout.IncomeText);
 
         var gridObject = new GameObject("GridManager");
@@ -41,7 +47,15 @@ internal static class GameScene
         grid._gridCell = RollTemplates.Cell(roll);
         gridObject.AddComponent<MoneyRollSpawner>()._moneyRoll = roll;
         RowBuilder.Build(gridObject.transform);
-        GameUi.Build();
+        GameUi.Build(tuning);
+        QaPanelScreen.Build();
+    }
+
+    private static void BuildPlayer()
+    {
+        var player = new GameObject("Player");
+        player.AddComponent<Player>();
+        player.AddComponent<PlayerInput>().tapMask = 1 << FloorLayers.TapGround;
     }
 
     private static void BuildCameraAndLight()
@@ -54,7 +68,11 @@ internal static class GameScene
         camera.transform.localEulerAngles = new Vector3(FloorLayout.CameraPitch, 0f, 0f);
         var framing = camera.AddComponent<FloorFraming>();
         framing.view = view;
+        framing.marginBottom = FloorLayout.FramingMarginBottom;
         framing.keepInView = FramedPoints();
+        framing.rig = camera.AddComponent<FramingRig>();
+        camera.AddComponent<DebugConsoleController>().cineCam = framing.rig;
+        camera.AddComponent<CameraManager>().mainCam = view;
 
         var sun = new GameObject("Sun");
         sun.transform.rotation = Quaternion.CreateFromYawPitchRoll(-0.4f, 1.0f, 0f);
@@ -62,7 +80,7 @@ internal static class GameScene
         RenderSettings.ambientLight = new Color(0.36f, 0.38f, 0.44f, 1f);
     }
 
-    /// <summary>The corners of the floor with its printers standing on the front row, and of the room behind the cutter.</summary>
+    /// <summary>The corners of the tap ground, of the floor with its printers standing on the front row, and of the room behind the cutter.</summary>
     private static Vector3[] FramedPoints()
     {
         var x = FloorLayout.HalfWidth;
@@ -71,6 +89,7 @@ internal static class GameScene
         var back = FloorLayout.CutterZ + FloorLayout.Headroom.X;
         return
         [
+            new(-x, FloorLayout.TapGroundY, FloorLayout.TapGroundFrontZ), new(x, FloorLayout.TapGroundY, FloorLayout.TapGroundFrontZ),
             new(-x, front - 0.1f, FloorLayout.FrontEdgeZ), new(x, front - 0.1f, FloorLayout.FrontEdgeZ),
             new(-x, top, FloorLayout.FrontEdgeZ + 0.3f), new(x, top, FloorLayout.FrontEdgeZ + 0.3f),
             new(-x, 0f, back), new(x, 0f, back),
@@ -82,7 +101,10 @@ internal static class GameScene
     {
         var catalogue = new MoneyRollSO();
         catalogue.moneyRollData.content = Enumerable.Range(0, LevelPalette.Count)
-            .Select(level => new MoneyRollData { moneyRollModel = PrinterTemplates.Model(level), moneyPaper = BillTemplates.Create(level) })
+            .Select(level => new MoneyRollData
+            {
+                moneyRollModel = PrinterTemplates.Model(level), moneyPaper = BillTemplates.Create(level), moneyBale = BaleTemplates.Create(level),
+            })
             .ToArray();
         return catalogue;
     }
@@ -91,6 +113,8 @@ internal static class GameScene
     {
         var particles = new GameObject("ParticlePooler").AddComponent<ParticlePooler>();
         particles.Pools.Add(new ParticlePooler.Pool { Tag = "Confetti", SourceTemplate = EffectTemplates.Confetti(), Size = 6, AutoDeactivate = true });
+        // A stopped pull stays where it is until its copy comes round again; nothing has to switch it off.
+        particles.Pools.Add(new ParticlePooler.Pool { Tag = "Vacuum", SourceTemplate = EffectTemplates.Vacuum(), Size = 3 });
 
         // The money display adds its icon ring here when it starts.
         _ = new GameObject("ObjectPooler").AddComponent<ObjectPooler>();
@@ -106,23 +130,13 @@ internal static class GameScene
                 softCap = 16,
                 hardCap = FloorLayout.BillPoolHardCap,
             });
+            api.poolObjects.Add(new ObjectPoolerAPI.PoolClass
+            {
+                tag = MoneyBale.PoolTagOf(level),
+                sourceTemplate = catalogue.moneyRollData[level].moneyBale,
+                softCap = 16,
+                hardCap = FloorLayout.BalePoolHardCap,
+            });
         }
-    }
-
-    private static void BuildRails()
-    {
-        var rails = new GameObject("MoneyStackManager");
-        var manager = rails.AddComponent<MoneyStackManager>();
-        for (var lane = 0; lane < FloorLayout.GridSize.x; lane++)
-        {
-            var rail = new GameObject("MoneyStack" + lane);
-            rail.transform.SetParent(rails.transform, false);
-            manager.stacks.Add(rail.AddComponent<MoneyStack>());
-        }
-        var cutter = new GameObject("Cutter");
-        cutter.transform.position = new Vector3(0f, 0f, FloorLayout.RowZ(0) + FloorLayout.CutterDistance);
-        cutter.AddComponent<Cutter>();
-        Shapes.Part(PrimitiveType.Cube, "Blade", cutter.transform, new Vector3(0f, FloorLayout.RowY(FloorLayout.GridSize.y - 1) + FloorLayout.BillLift + 0.06f, 0f),
-            new Vector3(FloorLayout.GridOffset.X * FloorLayout.GridSize.x + 0.4f, 0.06f, 0.08f), FloorLayout.Steel);
     }
 }

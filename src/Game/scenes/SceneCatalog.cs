@@ -1,3 +1,5 @@
+using MintFloor.Scenes.Offers;
+using MintFloor.Scenes.Samples;
 using MintFloor.Scenes.Screens;
 using Platform.Scenes;
 
@@ -15,5 +17,7 @@ internal static class SceneCatalog
         registry.Register(LoadingScene.Name, LoadingScene.Build);
         registry.Register(LevelSelectScene.Name, LevelSelectScene.Build);
         registry.Register(ShowcaseScene.Name, ShowcaseScene.Build);
+        registry.Register(OffersScene.Name, OffersScene.Build);
+        registry.Register(GameEventsSampleScene.Name, GameEventsSampleScene.Build);
     }
 }

@@ -116,6 +116,13 @@ public sealed class GameHost : IDisposable
     public void KeyDown(KeyCode key) => World.Input.QueueKeyDown(key);
     public void KeyUp(KeyCode key) => World.Input.QueueKeyUp(key);
 
+    /// <summary>Types <paramref name="text"/> as a keyboard would, for the next frame.</summary>
+    public void TypeText(string text)
+    {
+        foreach (var character in text)
+            World.Input.QueueText(character);
+    }
+
     /// <summary>Resizes the drawing surface as a window resize would, for hosts without a window; a window backend sets it again every frame.</summary>
     public void Resize(int width, int height) => (World.ScreenWidth, World.ScreenHeight) = (Math.Max(width, 1), Math.Max(height, 1));
 
@@ -156,6 +163,11 @@ public sealed class GameHost : IDisposable
         world.Ui.BeginFrame(world);
         world.Scenes.Tick();
         world.Lifecycle.RunStarts();
+        for (var steps = world.Clock.TakeFixedSteps(); steps > 0; steps--)
+        {
+            world.Lifecycle.RunFixedUpdates();
+            world.Physics.Simulate(world.Clock.fixedDeltaTime);
+        }
         world.Lifecycle.RunUpdates();
         world.Routines.Tick();
         world.Tweens.Update();

@@ -1,5 +1,7 @@
 using Platform.Assets;
+using Platform.Audio;
 using Platform.Cameras;
+using Platform.Debugging;
 using Platform.Device;
 using Platform.Input;
 using Platform.Logging;
@@ -48,6 +50,9 @@ public sealed class World
 
     public FrameClock Clock { get; } = new();
 
+    /// <summary>The date and time of day; the system's, unless the backend steps its own (the headless one does).</summary>
+    public TimeProvider WallClock { get; internal set; } = TimeProvider.System;
+
     public InputState Input { get; } = new();
 
     public Logger Log { get; }
@@ -91,6 +96,12 @@ public sealed class World
     /// <summary>The colliders that ray and sphere casts run against.</summary>
     public PhysicsRegistry Physics { get; } = new();
 
+    /// <summary>Where sounds are played; silent unless the window backend opened a sound device (tests may put in a recorder).</summary>
+    public IAudioOutput Audio { get; set; } = SilentAudio.Instance;
+
+    /// <summary>The in-game debug console: shut, and closed to the player, until the run allows it.</summary>
+    public DebugConsole DebugConsole { get; } = new();
+
     /// <summary>The cameras, and which of them is the main one.</summary>
     public CameraRegistry Cameras { get; } = new();
 
@@ -114,7 +125,7 @@ public sealed class World
 
     public T? FindObjectOfType<T>() where T : class => Lifecycle.FindObjectOfType<T>();
 
-    public List<T> FindObjectsOfType<T>() where T : class => Lifecycle.FindObjectsOfType<T>();
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class => Lifecycle.FindObjectsOfType<T>(includeInactive);
 
     internal void Destroy(EngineObject? obj, float delay) => Lifecycle.Destroy(obj, delay);
 

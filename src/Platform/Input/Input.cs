@@ -30,4 +30,7 @@ public static class Input
     public static bool GetKey(KeyCode key) => State.GetKey(key);
     public static bool GetKeyDown(KeyCode key) => State.GetKeyDown(key);
     public static bool GetKeyUp(KeyCode key) => State.GetKeyUp(key);
+
+    /// <summary>The characters typed since the last frame; empty when none.</summary>
+    public static string inputString => State.TypedText;
 }

@@ -12,7 +12,8 @@ internal enum InputEventKind
     TouchDown,
     TouchMove,
     TouchUp,
+    Text,
 }
 
 /// <summary>One input event waiting for the next frame.</summary>
-internal readonly record struct InputEvent(InputEventKind Kind, Vector2 Position, KeyCode Key, int Finger);
+internal readonly record struct InputEvent(InputEventKind Kind, Vector2 Position, KeyCode Key, int Finger, char Character = '\0');

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 
 namespace Platform.Input;
 
@@ -18,12 +19,16 @@ public sealed class InputState
     private readonly Dictionary<int, Finger> _fingers = new();
     private readonly List<int> _fingerIds = new();
     private readonly List<int> _endedFingers = new();
+    private readonly StringBuilder _typed = new();
 
     public Vector2 PointerPosition { get; private set; }
     public bool PointerHeld { get; private set; }
     public bool PointerDown { get; private set; }
     public bool PointerUp { get; private set; }
     public IReadOnlyList<Touch> Touches => _touches;
+
+    /// <summary>The characters typed since the last frame, in order (empty when none), as a keyboard layout makes them.</summary>
+    public string TypedText { get; private set; } = "";
 
     public void QueuePointerDown(Vector2 position) => _events.Enqueue(new InputEvent(InputEventKind.PointerDown, position, default, 0));
     public void QueuePointerMove(Vector2 position) => _events.Enqueue(new InputEvent(InputEventKind.PointerMove, position, default, 0));
@@ -33,6 +38,7 @@ public sealed class InputState
     public void QueueTouchDown(int fingerId, Vector2 position) => _events.Enqueue(new InputEvent(InputEventKind.TouchDown, position, default, fingerId));
     public void QueueTouchMove(int fingerId, Vector2 position) => _events.Enqueue(new InputEvent(InputEventKind.TouchMove, position, default, fingerId));
     public void QueueTouchUp(int fingerId, Vector2 position) => _events.Enqueue(new InputEvent(InputEventKind.TouchUp, position, default, fingerId));
+    public void QueueText(char character) => _events.Enqueue(new InputEvent(InputEventKind.Text, default, default, 0, character));
 
     public bool GetKey(KeyCode key) => _held.Contains(key);
     public bool GetKeyDown(KeyCode key) => _down.Contains(key);
@@ -48,11 +54,14 @@ public sealed class InputState
         foreach (var id in _endedFingers)
             _fingers.Remove(id);
         _endedFingers.Clear();
+        _typed.Clear();
         foreach (var id in _fingerIds)
             if (_fingers.TryGetValue(id, out var f))
                 _fingers[id] = f with { Previous = f.Position, Phase = TouchPhase.Stationary };
         while (_events.TryDequeue(out var e))
             Apply(e);
+        // Built only on frames with typing, so quiet frames allocate nothing.
+        TypedText = _typed.Length == 0 ? "" : _typed.ToString();
         _touches.Clear();
         _fingerIds.Clear();
         foreach (var (id, f) in _fingers)
@@ -95,6 +104,9 @@ public sealed class InputState
             case InputEventKind.TouchMove:
                 if (_fingers.TryGetValue(e.Finger, out var moving))
                     _fingers[e.Finger] = moving with { Position = e.Position, Phase = moving.Phase == TouchPhase.Began ? TouchPhase.Began : TouchPhase.Moved };
+                break;
+            case InputEventKind.Text:
+                _typed.Append(e.Character);
                 break;
             case InputEventKind.TouchUp:
                 if (_fingers.TryGetValue(e.Finger, out var lifted))

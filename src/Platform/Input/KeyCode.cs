@@ -21,6 +21,8 @@ public enum KeyCode
     F4,
     F5,
     F12,
+    /// <summary>The key left of 1, under Escape (` on a US layout).</summary>
+    BackQuote,
     Alpha0,
     Alpha1,
     Alpha2,

@@ -16,6 +16,7 @@ internal sealed class ComponentHooks
         HasActiveChanged = Overrides(type, "OnActiveChanged", typeof(Component));
         HasUpdate = Overrides(type, "Update", typeof(Behaviour));
         HasLateUpdate = Overrides(type, "LateUpdate", typeof(Behaviour));
+        HasFixedUpdate = Overrides(type, "FixedUpdate", typeof(Behaviour));
         HasFocus = Overrides(type, "OnApplicationFocus", typeof(Behaviour));
         HasQuit = Overrides(type, "OnApplicationQuit", typeof(Behaviour));
         HasEnable = Overrides(type, "OnEnable", typeof(Behaviour));
@@ -25,6 +26,7 @@ internal sealed class ComponentHooks
     public bool HasActiveChanged { get; }
     public bool HasUpdate { get; }
     public bool HasLateUpdate { get; }
+    public bool HasFixedUpdate { get; }
     public bool HasFocus { get; }
     public bool HasQuit { get; }
     public bool HasEnable { get; }

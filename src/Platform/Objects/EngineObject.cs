@@ -67,7 +67,8 @@ public abstract class EngineObject
 
     public static T? FindObjectOfType<T>() where T : class => World.Current.FindObjectOfType<T>();
 
-    public static List<T> FindObjectsOfType<T>() where T : class => World.Current.FindObjectsOfType<T>();
+    /// <summary>Every live component of type T in the loaded scenes; with <paramref name="includeInactive"/> those on inactive objects too.</summary>
+    public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class => World.Current.FindObjectsOfType<T>(includeInactive);
 
     public override string ToString() => $"{_name} ({GetType().Name})";
 }

@@ -26,6 +26,8 @@ internal static class ObjectCloner
     // Reflection metadata only, the same for every world.
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
 
+    /// <param name="original">The live object to copy; a destroyed one is refused.</param>
+    /// <param name="parent">Where the copy goes; none keeps the original's world placement at the root.</param>
     /// <param name="map">Filled with each source object and component and its copy, for callers that want a counterpart.</param>
     public static GameObject Clone(GameObject original, Transform? parent, Dictionary<EngineObject, EngineObject>? map = null)
     {

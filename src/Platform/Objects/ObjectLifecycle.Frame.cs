@@ -25,12 +25,15 @@ internal sealed partial class ObjectLifecycle
 
     public void RunUpdates() => RunEach<UpdateHook>(_updaters);
 
+    public void RunFixedUpdates() => RunEach<FixedUpdateHook>(_fixedUpdaters);
+
     public void RunLateUpdates() => RunEach<LateUpdateHook>(_lateUpdaters);
 
     /// <summary>
-    /// Calls one hook on every started, active behaviour of <paramref name="list"/>. The whole walk
-    /// is one guarded region rather than one per behaviour: a hook that throws is reported and the
-    /// walk goes on with the next behaviour, so every other one still runs.
+    /// Calls one hook on every started, active behaviour of <paramref name="list"/> (one made during
+    /// the frame waits for its first). The whole walk is one guarded region rather than one per
+    /// behaviour: a hook that throws is reported and the walk goes on with the next behaviour, so
+    /// every other one still runs.
     /// </summary>
     private void RunEach<THook>(List<Behaviour> list) where THook : struct, IFrameHook
     {
@@ -63,6 +66,11 @@ internal sealed partial class ObjectLifecycle
     private struct UpdateHook : IFrameHook
     {
         public static void Run(Behaviour b) => b.Update();
+    }
+
+    private struct FixedUpdateHook : IFrameHook
+    {
+        public static void Run(Behaviour b) => b.FixedUpdate();
     }
 
     private struct LateUpdateHook : IFrameHook

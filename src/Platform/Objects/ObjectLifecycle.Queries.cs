@@ -13,11 +13,11 @@ internal sealed partial class ObjectLifecycle
         return null;
     }
 
-    public List<T> FindObjectsOfType<T>() where T : class
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
         foreach (var c in _components)
-            if (c is T t && IsFindable(c))
+            if (c is T t && (includeInactive ? IsLive(c) : IsFindable(c)))
                 list.Add(t);
         return list;
     }
@@ -25,8 +25,9 @@ internal sealed partial class ObjectLifecycle
     /// <summary>Components of a type on live objects, active or not, in creation order (for renderers and colliders).</summary>
     public IEnumerable<Component> AllComponents => _components;
 
-    private static bool IsFindable(Component c) =>
-        !c.IsDestroyed && !c.IsDestroyPending && c.gameObject.Live && c.gameObject.activeInHierarchy;
+    private static bool IsLive(Component c) => !c.IsDestroyed && !c.IsDestroyPending && c.gameObject.Live;
+
+    private static bool IsFindable(Component c) => IsLive(c) && c.gameObject.activeInHierarchy;
 
     public GameObject? FindRootOrAny(string name)
     {

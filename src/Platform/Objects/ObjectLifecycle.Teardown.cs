@@ -129,6 +129,7 @@ internal sealed partial class ObjectLifecycle
         _components.RemoveAll(static c => c.IsDestroyed);
         _updaters.RemoveAll(static c => c.IsDestroyed);
         _lateUpdaters.RemoveAll(static c => c.IsDestroyed);
+        _fixedUpdaters.RemoveAll(static c => c.IsDestroyed);
         _focusListeners.RemoveAll(static c => c.IsDestroyed);
         _quitListeners.RemoveAll(static c => c.IsDestroyed);
         _pendingStart.RemoveAll(static c => c.IsDestroyed);

@@ -17,6 +17,7 @@ internal sealed partial class ObjectLifecycle
     private readonly List<Component> _components = new();
     private readonly List<Behaviour> _updaters = new();
     private readonly List<Behaviour> _lateUpdaters = new();
+    private readonly List<Behaviour> _fixedUpdaters = new();
     private readonly List<Behaviour> _focusListeners = new();
     private readonly List<Behaviour> _quitListeners = new();
     // Hooks may move children while we walk, so the walk runs over a copy; the copies are recycled
@@ -64,6 +65,7 @@ internal sealed partial class ObjectLifecycle
         {
             if (b.Hooks.HasUpdate) _updaters.Add(b);
             if (b.Hooks.HasLateUpdate) _lateUpdaters.Add(b);
+            if (b.Hooks.HasFixedUpdate) _fixedUpdaters.Add(b);
             if (b.Hooks.HasFocus) _focusListeners.Add(b);
             if (b.Hooks.HasQuit) _quitListeners.Add(b);
         }

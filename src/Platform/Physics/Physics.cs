@@ -14,6 +14,13 @@ public static class Physics
 {
     public const int AllLayers = ~0;
 
+    /// <summary>The current world's gravity.</summary>
+    public static Vector3 gravity
+    {
+        get => World.Current.Physics.gravity;
+        set => World.Current.Physics.gravity = value;
+    }
+
     public static bool Raycast(Ray ray, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers) =>
         World.Current.Physics.Cast(ray, 0f, out hitInfo, maxDistance, layerMask);
 

@@ -3,19 +3,45 @@ using System.Numerics;
 namespace Platform.Physics;
 
 /// <summary>
-/// The colliders of one world and the queries over them. Colliders join when their object goes
-/// live and leave at teardown. <see cref="Cast"/> walks the list by index and builds no objects,
-/// since input casts every frame.
+/// The colliders of one world and the queries over them, and the bodies that gravity moves.
+/// Colliders and bodies join when their object goes live and leave at teardown. <see cref="Cast"/>
+/// walks the list by index and builds no objects, since input casts every frame.
 /// </summary>
 public sealed class PhysicsRegistry
 {
     private readonly List<Collider> _colliders = new();
+    private readonly List<Rigidbody> _bodies = new();
 
     public int Count => _colliders.Count;
+
+    /// <summary>The acceleration every body that uses gravity gets, in units per second squared.</summary>
+    public Vector3 gravity { get; set; } = new(0f, -9.81f, 0f);
 
     internal void Add(Collider collider) => _colliders.Add(collider);
 
     internal void Remove(Collider collider) => _colliders.Remove(collider);
+
+    internal void Add(Rigidbody body) => _bodies.Add(body);
+
+    internal void Remove(Rigidbody body) => _bodies.Remove(body);
+
+    /// <summary>
+    /// Moves every free body on by one step. Under constant gravity the step is the exact flight
+    /// curve, so where a body is after n steps does not depend on the step length.
+    /// </summary>
+    internal void Simulate(float dt)
+    {
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            if (!body.IsSimulated)
+                continue;
+            var acceleration = body.useGravity ? gravity : Vector3.Zero;
+            var start = body.velocity;
+            body.velocity = start + acceleration * dt;
+            body.transform.position += start * dt + acceleration * (0.5f * dt * dt);
+        }
+    }
 
     /// <summary>The nearest hit of a ray (radius 0) or swept sphere; on equal distances the older collider wins.</summary>
     public bool Cast(Ray ray, float radius, out RaycastHit hit, float maxDistance, int layerMask)

@@ -13,6 +13,9 @@ public sealed class RenderWorld
 
     public IReadOnlyList<IRenderBatch> Batches => _batches;
 
+    /// <summary>Lines shown for a while over the world (see <see cref="Logging.Debug.DrawLine"/>).</summary>
+    public DebugLines DebugLines { get; } = new();
+
     /// <summary>Light that reaches every surface, whatever its facing.</summary>
     public Color AmbientLight { get; set; } = new(0.38f, 0.4f, 0.45f);
 

@@ -18,6 +18,9 @@ public sealed class SettingsStore
     /// <summary>The largest settings file that is read; anything bigger is treated as damaged.</summary>
     public const int MaxFileBytes = 16 * 1024 * 1024;
 
+    /// <summary>Where <see cref="DeleteAllKeepingCopy"/> keeps the values it cleared.</summary>
+    public const string ClearedCopySuffix = ".before-clear.bak";
+
     /// <summary>The longest wait, in frames, between two tries of a write that keeps failing.</summary>
     public const int MaxRetryGapFrames = 120;
 
@@ -54,6 +57,15 @@ public sealed class SettingsStore
     /// <summary>True when a change is waiting to be written.</summary>
     public bool IsDirty { get; private set; }
 
+    /// <summary>Good writes of the file since the store opened.</summary>
+    public int Writes { get; private set; }
+
+    /// <summary>
+    /// Bytes the writes of the file have allocated on the calling thread since the store opened: a whole
+    /// store is serialised each time, so frame budgets can tell that share from the rest of a frame.
+    /// </summary>
+    public long WriteAllocatedBytes { get; private set; }
+
     public int GetInt(string key, int defaultValue = 0) =>
         _values.TryGetValue(key, out var v) && v.Kind == StoredValueKind.Int ? v.Int : defaultValue;
 
@@ -88,6 +100,41 @@ public sealed class SettingsStore
     /// <summary>Writes pending changes now.</summary>
     public void Save() => FlushIfDirty();
 
+    public string ClearedCopyPath => FilePath + ClearedCopySuffix;
+
+    /// <summary>
+    /// Deletes every value and writes the empty store at once. The values as they stood are first
+    /// written out and copied to <see cref="ClearedCopyPath"/>, which later writes leave alone (the
+    /// ordinary backup rolls over with the next write), so a clear can be undone by putting that
+    /// copy back as the settings file while the game is not running. Returns the copy's path, or
+    /// null when no copy could be made (the reason is logged; the values are cleared all the same).
+    /// </summary>
+    public string? DeleteAllKeepingCopy()
+    {
+        FlushIfDirty();
+        string? copy = null;
+        try
+        {
+            if (File.Exists(FilePath) && !IsDirty)
+            {
+                File.Copy(FilePath, ClearedCopyPath, overwrite: true);
+                copy = ClearedCopyPath;
+            }
+            else
+            {
+                _log.Write(LogType.Warning, $"Stored settings are cleared without a copy: '{FilePath}' {(IsDirty ? "could not be written first" : "does not exist")}.");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Write(LogType.Warning, $"Stored settings are cleared without a copy: '{ClearedCopyPath}' could not be written ({e.Message}).");
+        }
+        _values.Clear();
+        IsDirty = true;
+        FlushIfDirty();
+        return copy;
+    }
+
     /// <summary>
     /// Writes the store when it changed since the last good write, whatever the back-off says:
     /// the call for quitting, focus loss and explicit saves. A failed write keeps the store dirty.
@@ -116,6 +163,19 @@ public sealed class SettingsStore
 
     private void Write()
     {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        try
+        {
+            WriteFile();
+        }
+        finally
+        {
+            WriteAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    private void WriteFile()
+    {
         if (_saveRefused)
         {
             if (!_refusalReported)
@@ -130,6 +190,7 @@ public sealed class SettingsStore
         if (_writer.TryWrite(FilePath, bytes, keepBackup: true, out var error))
         {
             IsDirty = false;
+            Writes++;
             if (_failedWrites > 0)
                 _log.Write(LogType.Log, $"Stored settings written to '{FilePath}' after {_failedWrites} failed tries.");
             _failedWrites = 0;

@@ -17,6 +17,16 @@ public static class Time
     public static double realtimeSinceStartupAsDouble => Clock.realtimeSinceStartupAsDouble;
     public static int frameCount => Clock.frameCount;
 
+    /// <summary>The scaled seconds of one physics step (0.02 unless changed).</summary>
+    public static float fixedDeltaTime
+    {
+        get => Clock.fixedDeltaTime;
+        set => Clock.fixedDeltaTime = value;
+    }
+
+    /// <summary>The date and time of day in UTC, from the host's wall clock.</summary>
+    public static DateTimeOffset utcNow => World.Current.WallClock.GetUtcNow();
+
     public static float timeScale
     {
         get => Clock.timeScale;

@@ -1,3 +1,4 @@
+using KTFerro.UI.Scripts.IncrementalUI;
 using Platform.Objects;
 
 namespace Game.Tests.Floor;
@@ -15,6 +16,16 @@ public sealed class ClockTests : IDisposable
         var managers = new GameObject("Managers");
         _tuning = managers.AddComponent<RemoteConfigManager>();
         _clock = managers.AddComponent<TimeManager>();
+        // The clock reads the speed level through the upgrade cards' manager, as in the game scene.
+        var speedData = _tuning.speedData;
+        EngineObject.Instantiate(new Prefab("Cards", () =>
+        {
+            var cards = new GameObject("Cards");
+            var speed = cards.AddComponent<IncrementalFiniteCard>();
+            speed.incrementalData = speedData;
+            cards.AddComponent<IncrementalManager>().incrementalList = [speed];
+            return cards;
+        }));
         _clock.OnTimerActivated += () => _tickFrames.Add(Platform.Timing.Time.frameCount);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CameraRigSDK;
 using MintFloor.Scenes.Floor;
 using Platform.Cameras;
 using Platform.Objects;
@@ -67,5 +68,23 @@ public sealed class FloorFramingTests
 
         Assert.NotEqual(portrait, camera.transform.position);
         Assert.All(Box.Select(camera.WorldToViewportPoint), p => Assert.InRange(p.X, 0f, 1f));
+    }
+
+    [Fact]
+    public void Through_a_rig_the_camera_lands_where_the_framing_puts_it_and_a_distance_set_by_hand_survives_a_resize()
+    {
+        using var f = new GameHostFixture();
+        var (plain, _) = Make(f, 540, 960, 54f);
+        var (rigged, framing) = Make(f, 540, 960, 54f);
+        var rig = framing.rig = rigged.gameObject.AddComponent<FramingRig>();
+        f.Host.Step(0.1f);
+        Assert.True(Vector3.Distance(plain.transform.position, rigged.transform.position) < 1e-4f);
+
+        rig.Body.CameraDistance = 40f;
+        f.Host.Resize(720, 640);
+        f.Host.Step(0.1f);
+
+        Assert.Equal(40f, Vector3.Distance(rigged.transform.position, rig.FollowedPoint), 3);
+        Assert.Equal(rig.FollowedPoint - rigged.transform.forward * 40f, rigged.transform.position);
     }
 }

@@ -42,7 +42,7 @@ public sealed class FloorLookTests
 
     [Theory]
     [MemberData(nameof(WindowShapes))]
-    public void The_whole_floor_stays_in_view_with_the_front_row_low_and_every_level_apart(int width, int height)
+    public void The_whole_floor_stays_in_view_low_above_the_cards_with_every_level_apart(int width, int height)
     {
         using var scene = FullFloor();
         Resize(scene, width, height);
@@ -59,8 +59,12 @@ public sealed class FloorLookTests
                 Assert.InRange(p.Y, 0f, height);
             }
         }
+        // Low on the screen, the tap ground in front of the front row just clear of the upgrade cards below it.
+        var cardsTop = Ui.GameScreen.ScreenRect(Singleton<KTFerro.UI.Scripts.IncrementalUI.IncrementalManager>.Instance!).Max.Y;
+        var tapGround = Screen(new Vector3(0f, FloorLayout.TapGroundY, FloorLayout.TapGroundFrontZ));
         var frontEdge = Screen(new Vector3(0f, FloorLayout.RowY(FloorLayout.GridSize.y - 1), FloorLayout.FrontEdgeZ));
-        Assert.InRange(frontEdge.Y / height, 0.05f, 0.2f);
+        Assert.InRange(tapGround.Y, cardsTop, 0.3f * height);
+        Assert.InRange(frontEdge.Y, tapGround.Y, 0.4f * height);
 
         // Labels are painted over the scene, so a level reads as long as no two numbers overlap.
         var labels = scene.Rolls.MoneyRolls.Select(r => Screen(LevelLabel(r).transform.position)).ToArray();

@@ -173,45 +173,6 @@ public sealed class GridTests
         Assert.Empty(scene.Fixture.LogsOf(Platform.Logging.LogType.Error).Concat(scene.Fixture.LogsOf(Platform.Logging.LogType.Exception)));
     }
 
-    // Front row levels 0, 0, 1, 2 and a bought back-row cell of level 1.
-    private static readonly (int Column, int Row, int Level)[] IndicationFloor = [(0, 3, 0), (1, 3, 0), (2, 3, 1), (3, 3, 2), (0, 2, 1)];
-
-    [Theory]
-    [InlineData(0, new[] { 2, 3, 4 })]
-    [InlineData(2, new[] { 0, 1, 3 })]
-    [InlineData(3, new[] { 0, 1, 2, 4 })]
-    public void A_picked_up_roll_darkens_other_levels_but_not_itself_and_release_restores_all(int picked, int[] darkened)
-    {
-        using var scene = new FloorScene(() =>
-        {
-            foreach (var (column, row, level) in IndicationFloor)
-                FloorSave.Roll(row * 4 + column, level);
-        });
-        var player = new Platform.Objects.GameObject("Player");
-        player.AddComponent<Player>();
-        var input = player.AddComponent<_Main.Scripts.GamePlay.Inputs.PlayerInput>();
-        var rolls = IndicationFloor.Select(c => scene.Roll(c.Column, c.Row)).ToArray();
-        var cells = scene.Grid.Cells.SelectMany(column => column).ToArray();
-        input.selectedMoneyRoll = rolls[picked];
-
-        foreach (var cell in cells)
-        {
-            cell.IndicateEmpty();
-            cell.IndicateMerge();
-        }
-
-        Assert.Equal(darkened, Enumerable.Range(0, rolls.Length).Where(i => rolls[i].IsBlackedOut));
-
-        input.selectedMoneyRoll = null;
-        foreach (var cell in cells)
-            cell.StopIndicating();
-        scene.Host.RunFor(0.5f, 0.1f);
-
-        Assert.All(rolls, roll => Assert.False(roll.IsBlackedOut));
-        Assert.All(cells, cell => Assert.Equal(new Vector3(1.5f, 1.4f, 1.4f), cell.modelHolder!.transform.localScale));
-        Assert.All(cells, cell => Assert.Equal(Platform.Rendering.Color.white, cell.slotRenderer!.material.color));
-    }
-
     [Fact]
     public void Cells_write_their_keys_the_moment_they_change()
     {

@@ -66,7 +66,8 @@ public sealed class BootTests
 
         Assert.Equal(2f + Tail, boot.RunToGameScene());
         Assert.Equal([GameScene.Name], boot.Loaded.Select(l => l.Scene));
-        Assert.Contains(boot.Fixture.LogsOf(LogType.Log), l => l.Contains("Journeys are not tracked yet", StringComparison.Ordinal));
+        // The journeys were set up on the way: the first one has begun.
+        Assert.Contains(boot.Fixture.LogsOf(LogType.Log), l => l.Contains("'001_journey_begin'", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -179,7 +179,7 @@ public sealed class TimerTests : IDisposable
     }
 
     [Fact]
-    public void InvokeAction_calls_after_its_delay_and_the_timestamp_is_wall_clock_milliseconds()
+    public void InvokeAction_calls_after_its_delay_and_the_timestamp_is_the_hosts_wall_clock_milliseconds()
     {
         var host = RoutineHost.Create("Caller");
         host.StartCoroutine(Helper.InvokeAction(() => _calls.Add(Now), 0.5f));
@@ -187,6 +187,8 @@ public sealed class TimerTests : IDisposable
         _fixture.Host.RunFor(1f, 0.25f);
 
         Assert.Equal([(start + 0.5f).ToString("0.##", System.Globalization.CultureInfo.InvariantCulture)], _calls);
-        Assert.InRange(TimeUtilities.Timestamp(), DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() - 1000d, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() + 1000d);
+        // The headless wall clock starts at the real time and moves with the stepped seconds.
+        var stepped = Time.realtimeSinceStartupAsDouble * 1000d;
+        Assert.InRange(TimeUtilities.Timestamp(), DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() - 1000d, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() + stepped + 1000d);
     }
 }

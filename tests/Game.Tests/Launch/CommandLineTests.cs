@@ -32,12 +32,12 @@ public class CommandLineTests
     public void Every_option_reaches_the_launch()
     {
         var (code, o) = Parse("--headless", "--frames", "30", "--seconds", "2.5", "--data-dir", "d", "--scene", "Showcase",
-            "--window", "720x640", "--screenshot", "s.png", "--quit-after", "3", "--remote-config", "r.json");
+            "--window", "720x640", "--screenshot", "s.png", "--quit-after", "3", "--remote-config", "r.json", "--debug");
         Assert.Equal(0, code);
         Assert.Equal(new LaunchOptions
         {
             Headless = true, Frames = 30, Seconds = 2.5f, DataDir = "d", Scene = "Showcase", WindowWidth = 720, WindowHeight = 640,
-            ScreenshotPath = "s.png", QuitAfter = 3f, RemoteConfig = "r.json",
+            ScreenshotPath = "s.png", QuitAfter = 3f, RemoteConfig = "r.json", Debug = true,
         }, o);
     }
 
@@ -45,6 +45,6 @@ public class CommandLineTests
     public void Without_options_the_game_opens_a_portrait_window()
     {
         var (_, o) = Parse();
-        Assert.Equal((false, 540, 960), (o!.Headless, o.WindowWidth, o.WindowHeight));
+        Assert.Equal((false, 540, 960, false), (o!.Headless, o.WindowWidth, o.WindowHeight, o.Debug));
     }
 }

@@ -1,47 +1,66 @@
 using KT.Ferro.Haptic;
+using KT.Ferro.Sound;
 using KT.Ferro.UI;
+using MintFloor.Scenes.Sound;
+using Platform.Objects;
 using Platform.Storage;
 
 namespace Game.Tests.Ui;
 
 public sealed class SettingsSwitchTests
 {
+    public static TheoryData<string, int?, bool> StoredSwitches()
+    {
+        var cases = new TheoryData<string, int?, bool>();
+        foreach (var key in (string[])["IsHapticActive", SoundManager.IsSoundActiveKey])
+        {
+            cases.Add(key, null, true);
+            cases.Add(key, 1, true);
+            cases.Add(key, 0, false);
+            cases.Add(key, 2, false);
+        }
+        return cases;
+    }
+
     [Theory]
-    [InlineData(null, true)]
-    [InlineData(1, true)]
-    [InlineData(0, false)]
-    [InlineData(2, false)]
-    public void The_vibration_switch_starts_as_stored_and_a_tap_flips_it_and_the_stored_value(int? stored, bool startsOn)
+    [MemberData(nameof(StoredSwitches))]
+    public void A_switch_starts_as_stored_and_a_tap_flips_it_and_the_stored_value(string key, int? stored, bool startsOn)
     {
         using var screen = new GameScreen(() =>
         {
             if (stored is int value)
-                StoredSettings.SetInt("IsHapticActive", value);
+                StoredSettings.SetInt(key, value);
         });
-        var vibration = screen.Settings.vibrationSwitch!;
-        Assert.Equal(startsOn, HapticManager.IsHapticActive);
-        AssertShows(vibration, startsOn);
+        var toggle = key == SoundManager.IsSoundActiveKey ? screen.Settings.soundSwitch! : screen.Settings.vibrationSwitch!;
+        Func<bool> isOn = key == SoundManager.IsSoundActiveKey ? () => SoundManager.IsSoundActive : () => HapticManager.IsHapticActive;
+        Assert.Equal(startsOn, isOn());
+        AssertShows(toggle, startsOn);
 
         screen.Tap(screen.Settings.settingsButton!);
-        screen.Tap(vibration.toggleButton!);
+        screen.Tap(toggle.toggleButton!);
 
-        AssertShows(vibration, !startsOn);
-        Assert.Equal(!startsOn, HapticManager.IsHapticActive);
-        Assert.Equal(startsOn ? 0 : 1, StoredSettings.GetInt("IsHapticActive", -1));
+        AssertShows(toggle, !startsOn);
+        Assert.Equal(!startsOn, isOn());
+        Assert.Equal(startsOn ? 0 : 1, StoredSettings.GetInt(key, -1));
     }
 
     [Fact]
-    public void The_sound_switch_flips_its_look_and_stores_nothing()
+    public void A_game_with_sound_switched_off_plays_nothing_and_switching_it_on_answers_with_a_tick()
     {
-        using var screen = new GameScreen(() => StoredSettings.SetInt("IsHapticActive", 0));
+        using var screen = new GameScreen();
+        var played = new RecordingAudio();
+        screen.Host.World.Audio = played;
+        new GameObject("SoundManager").AddComponent<SoundManager>().library = SoundDesign.Library();
         var sound = screen.Settings.soundSwitch!;
-        AssertShows(sound, true);
 
+        SoundManager.Play(SoundKind.Merge, 3);
         screen.Tap(screen.Settings.settingsButton!);
         screen.Tap(sound.toggleButton!);
+        foreach (var kind in Enum.GetValues<SoundKind>())
+            SoundManager.Play(kind);
+        screen.Tap(sound.toggleButton!);
 
-        AssertShows(sound, false);
-        Assert.False(HapticManager.IsHapticActive);
+        Assert.Equal(["Merge4", "Tap"], played.Clips);
     }
 
     [Fact]

@@ -45,6 +45,18 @@ public class InputTests
     }
 
     [Fact]
+    public void Typed_characters_arrive_in_order_for_one_frame()
+    {
+        using var f = new HostFixture();
+        f.Host.TypeText("a1");
+        f.Host.TypeText(".");
+        f.Host.Step(0.1f);
+        Assert.Equal("a1.", PlatformInput.inputString);
+        f.Host.Step(0.1f);
+        Assert.Equal("", PlatformInput.inputString);
+    }
+
+    [Fact]
     public void Touches_go_through_began_stationary_moved_and_ended()
     {
         var state = new InputState();

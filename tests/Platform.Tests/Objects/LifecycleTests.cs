@@ -77,6 +77,21 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Finding_every_object_of_a_type_can_take_in_inactive_ones_but_never_destroyed_ones()
+    {
+        using var f = new HostFixture();
+        var journal = new List<string>();
+        var active = Make("active", journal);
+        var asleep = Make("asleep", journal);
+        asleep.gameObject.SetActive(false);
+        var gone = Make("gone", journal);
+        EngineObject.Destroy(gone.gameObject);
+
+        Assert.Equal([active], EngineObject.FindObjectsOfType<Recorder>());
+        Assert.Equal([active, asleep], EngineObject.FindObjectsOfType<Recorder>(includeInactive: true));
+    }
+
+    [Fact]
     public void Deactivating_a_parent_disables_children_and_reactivating_enables_them_without_a_second_awake()
     {
         using var f = new HostFixture();

@@ -118,6 +118,38 @@ public class SettingsStoreTests : IDisposable
         Assert.Equal(2, Open().GetInt("n"));
     }
 
+    [Fact]
+    public void Clearing_everything_keeps_a_copy_of_what_was_there_that_later_writes_leave_alone()
+    {
+        var store = Open();
+        store.SetInt("saved", 1);
+        store.Save();
+        store.SetInt("pending", 2);
+
+        var copy = store.DeleteAllKeepingCopy();
+        store.SetInt("after", 3);
+        store.Save();
+        store.SetInt("after", 4);
+        store.Save();
+
+        Assert.Equal(MainFile + SettingsStore.ClearedCopySuffix, copy);
+        Assert.False(Open().HasKey("saved"));
+        File.Copy(copy!, MainFile, overwrite: true);
+        var restored = Open();
+        Assert.Equal((1, 2, false), (restored.GetInt("saved"), restored.GetInt("pending"), restored.HasKey("after")));
+    }
+
+    [Fact]
+    public void Clearing_a_store_never_written_clears_it_and_says_no_copy_was_kept()
+    {
+        var store = Open();
+
+        Assert.Null(store.DeleteAllKeepingCopy());
+
+        Assert.False(store.IsDirty);
+        Assert.Contains(_log.Of(LogType.Warning), m => m.Contains("without a copy"));
+    }
+
     public static TheoryData<string> DamagedFiles => new()
     {
         "",

@@ -40,4 +40,16 @@ public class ClockTests
         Time.timeScale = asked;
         Assert.Equal(expected, Time.timeScale);
     }
+
+    [Fact]
+    public void The_headless_wall_clock_moves_with_the_stepped_real_time_whatever_the_time_scale()
+    {
+        var before = DateTimeOffset.UtcNow;
+        using var f = new HostFixture();
+        var start = Time.utcNow;
+        Assert.InRange(start, before.AddSeconds(-1), DateTimeOffset.UtcNow.AddSeconds(1));
+        Time.timeScale = 0f;
+        f.Host.RunFor(300f, 1f);
+        Assert.Equal(300.0, (Time.utcNow - start).TotalSeconds, 3);
+    }
 }

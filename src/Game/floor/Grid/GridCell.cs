@@ -1,4 +1,6 @@
 using System.Numerics;
+using _Main.Scripts.GamePlay.Inputs;
+using KT.Ferro.Haptic;
 using KT.Ferro.Utilities;
 using Platform.Logging;
 using Platform.Particles;
@@ -18,13 +20,15 @@ public sealed class GridCell : Behaviour
     public Renderer? slotRenderer;
     public Prefab? _moneyRollTemplate;
 
-    private static readonly Vector3 SlotRestingScale = new(1.5f, 1.4f, 1.4f);
+    /// <summary>The scale a slot settles back to after a drop, with its colour white; the slot template rests there too.</summary>
+    public static readonly Vector3 SlotRestingScale = new(1.5f, 1.4f, 1.4f);
 
     private bool isUnlocked;
     private bool _isEmpty = true;
     private MoneyRoll? _moneyRoll;
     private bool _loading;
     private MoneyStackManager? _stacks;
+    private PlayerInput? _input;
 
     public Vector2Int CellIndex { get; set; }
 
@@ -68,9 +72,13 @@ public sealed class GridCell : Behaviour
         }
     }
 
-    private string EmptyKey => name + "_isEmpty";
-    private string UnlockedKey => name + "_isUnlocked";
-    private string RollTypeKey => name + "_moneyRollType";
+    private readonly NamedKey _emptyKey = new("_isEmpty");
+    private readonly NamedKey _unlockedKey = new("_isUnlocked");
+    private readonly NamedKey _rollTypeKey = new("_moneyRollType");
+
+    private string EmptyKey => _emptyKey.Of(name);
+    private string UnlockedKey => _unlockedKey.Of(name);
+    private string RollTypeKey => _rollTypeKey.Of(name);
 
     public void Init() => Load();
 
@@ -134,6 +142,7 @@ public sealed class GridCell : Behaviour
         if (Singleton<ParticlePooler>.Instance is ParticlePooler particles &&
             particles.Spawn("Confetti", transform.position, Quaternion.Identity, particles.transform) is ParticleSystem confetti)
             confetti.transform.localScale = new Vector3(0.4f);
+        HapticManager.Haptic(HapticType.SoftImpact);
     }
 
     /// <summary>Pick-up listener: an empty cell shows nothing until the held roll is over it.</summary>
@@ -173,12 +182,25 @@ public sealed class GridCell : Behaviour
         _stacks = Singleton<MoneyStackManager>.Instance;
         if (_stacks is not null)
             _stacks.OnCashOut += Save;
+        _input = Singleton<Player>.Instance?.PlayerInput;
+        if (_input is not null)
+        {
+            _input.OnMouseDown += IndicateEmpty;
+            _input.OnMouseDown += IndicateMerge;
+            _input.OnMouseUp += StopIndicating;
+        }
     }
 
     protected override void OnDestroy()
     {
         if (_stacks is not null)
             _stacks.OnCashOut -= Save;
+        if (_input is not null)
+        {
+            _input.OnMouseDown -= IndicateEmpty;
+            _input.OnMouseDown -= IndicateMerge;
+            _input.OnMouseUp -= StopIndicating;
+        }
         Save();
     }
 

@@ -17,6 +17,7 @@ public sealed class GridRow : Behaviour
     public GameObject? canvas;
     public GameObject? dashedLine;
     public Label? priceLabel;
+    public CellUnlockButton? cellUnlockButton;
 
     public List<GridCell> Cells { get; } = [];
 

@@ -1,3 +1,7 @@
+using _Main.Scripts.GamePlay.Inputs;
+using KT.Ferro.Haptic;
+using KT.Ferro.Sound;
+using KTFerro.UI.Scripts.IncrementalUI;
 using Platform.Timing;
 
 /// <summary>
@@ -10,7 +14,7 @@ public sealed class TimeManager : Singleton<TimeManager>
     public float decrementMultiplier;
     public float timerCurrent;
 
-    private KeptInstance<RemoteConfigManager> _tuning;
+    private KeptInstance<IncrementalManager> _purchases;
     private PeriodInputs _worked;
     private float _period;
     private bool _periodWorked;
@@ -27,8 +31,8 @@ public sealed class TimeManager : Singleton<TimeManager>
         get
         {
             // Every strip and spinning part asks each frame; the power is worked out again only when a value it comes from changed.
-            var inputs = new PeriodInputs(_tuning.Instance?.speedData.CurrentIndex ?? 0, RemoteConfigManager.TimerBase,
-                RemoteConfigManager.SpeedIncrementalMultiplier, RemoteConfigManager.TimerMinimum);
+            var level = _purchases.Instance?.GetUpgradeData(UpgradeType.Speed)?.CurrentIndex ?? 0;
+            var inputs = new PeriodInputs(level, RemoteConfigManager.TimerBase, RemoteConfigManager.SpeedIncrementalMultiplier, RemoteConfigManager.TimerMinimum);
             if (!_periodWorked || !inputs.Same(_worked))
                 (_worked, _period, _periodWorked) = (inputs, inputs.Period(), true);
             return _period;
@@ -38,8 +42,13 @@ public sealed class TimeManager : Singleton<TimeManager>
     /// <summary>The real time between ticks now.</summary>
     public float TimerBaseWithMultiplier => TimerBaseWithIncrementals / decrementMultiplier;
 
+    private PlayerInput? _input;
+
     protected override void Start()
     {
+        _input = Singleton<Player>.Instance?.PlayerInput;
+        if (_input is not null)
+            _input.OnTap += SpeedUp;
         decrementMultiplier = decrementMultiplierBase;
         timerCurrent = TimerBaseWithIncrementals;
     }
@@ -57,8 +66,19 @@ public sealed class TimeManager : Singleton<TimeManager>
         decrementMultiplier += (1f - decrementMultiplier) * rate;
     }
 
+    protected override void OnDestroy()
+    {
+        if (_input is not null)
+            _input.OnTap -= SpeedUp;
+    }
+
     /// <summary>A tap on the floor: the clock runs faster, with no upper limit.</summary>
-    public void SpeedUp() => decrementMultiplier += RemoteConfigManager.TapIncrease;
+    public void SpeedUp()
+    {
+        HapticManager.Haptic(HapticType.SoftImpact);
+        SoundManager.Play(SoundKind.Tap);
+        decrementMultiplier += RemoteConfigManager.TapIncrease;
+    }
 
     private readonly record struct PeriodInputs(int Level, float Base, float Multiplier, float Minimum)
     {

@@ -7,7 +7,7 @@ using Platform.Objects;
 /// A printer standing in a cell. Its spawner prints a bill on every tick; the bills form a strip
 /// that leaves along the lane, oldest first in <see cref="paperQueue"/>, until the cutter takes them.
 /// </summary>
-public sealed class MoneyRoll : Behaviour
+public sealed partial class MoneyRoll : Behaviour
 {
     // The strip rolls back into the roll this many times faster than it prints.
     private const int RollBackSpeed = -30;

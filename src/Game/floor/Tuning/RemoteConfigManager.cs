@@ -1,8 +1,10 @@
 using System.Globalization;
 using MarlinSDK;
+using Platform.Debugging;
 using Platform.Hosting;
 using Platform.Logging;
 using Platform.Objects;
+using QA;
 
 /// <summary>
 /// The floor's class-wide tuning values with their built-in defaults, and the three upgrade
@@ -52,6 +54,8 @@ public sealed class RemoteConfigManager : Behaviour
         if (config is null)
             return;
         isOnQA = config.GetBool("is_on_qa", isOnQA);
+        if (isOnQA)
+            EnterQAMode();
         LoadTrack(config, addData, AddKeys);
         LoadTrack(config, speedData, SpeedKeys);
         LoadTrack(config, unlockSlotData, SlotUnlockKeys);
@@ -61,8 +65,18 @@ public sealed class RemoteConfigManager : Behaviour
         TimerMinimum = PositiveFloat(config, "timer_minimum", TimerMinimum);
         TapIncrease = PositiveFloat(config, "tap_increase", TapIncrease);
         IdleDecreaseRate = config.GetFloat("idle_decrease_rate", IdleDecreaseRate);
-        PaperCountInBale = config.GetInt("paper_count_in_bale", PaperCountInBale);
+        PaperCountInBale = PositiveInt(config, "paper_count_in_bale", PaperCountInBale);
         MultiplierOdds = ParseOdds(config.Get("multiplier_odds", DefaultOdds));
+    }
+
+    // Testers get the QA panel, kept across scene changes, and the debug console.
+    private static void EnterQAMode()
+    {
+        DebugConsole.current.Allow();
+        if (Singleton<QAPanel>.Instance is not { } panel)
+            return;
+        DontDestroyOnLoad(panel.gameObject);
+        QAButtons.InitQAButtons();
     }
 
     // A negative entry or multiplier would price a purchase below zero, and buying would then pay the player.
@@ -90,6 +104,16 @@ public sealed class RemoteConfigManager : Behaviour
         if (value > 0f && float.IsFinite(value))
             return value;
         Debug.LogWarning($"Remote config '{key}' must be a number above 0; keeping {current.ToString(CultureInfo.InvariantCulture)}.");
+        return current;
+    }
+
+    // A bale of no bills could never be packed, and the rails would hold their lanes for good.
+    private static int PositiveInt(RemoteConfig config, string key, int current)
+    {
+        var value = config.GetInt(key, current);
+        if (value > 0)
+            return value;
+        Debug.LogWarning($"Remote config '{key}' must be a whole number above 0; keeping {current.ToString(CultureInfo.InvariantCulture)}.");
         return current;
     }
 

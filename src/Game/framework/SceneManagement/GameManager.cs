@@ -72,9 +72,8 @@ public sealed class GameManager : Singleton<GameManager>
     }
 
     /// <summary>Where the rate-us timer asks for a store review; this desktop build has no store to ask.</summary>
-    public void RequestStoreReviewPrompt()
-    {
-    }
+    public void RequestStoreReviewPrompt() =>
+        Debug.Log("-----> Store review requested: the desktop has no store review prompt, so nothing is shown.");
 
     /// <summary>
     /// The scene of <paramref name="level"/>: tutorial scenes for levels up to their count, then the game

@@ -1,5 +1,5 @@
-using Platform.Hosting;
 using KT.Ferro.Analytics;
+using Platform.Hosting;
 
 namespace KT.Ferro.SceneManagement;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CameraRigSDK;
 using Platform.Cameras;
 using Platform.Hosting;
 using Platform.Objects;
@@ -9,12 +10,15 @@ namespace MintFloor.Scenes.Floor;
 /// Keeps the floor camera framed on a set of world points whatever the window's shape: the
 /// camera keeps its pitch and field of view and moves as close as it can while every point stays
 /// inside the margins; the slack, if any, goes above the points, so the floor sits low and the
-/// room for what stands behind it stays free. Reframes only when the screen size changes.
+/// room for what stands behind it stays free. Reframes only when the screen size changes. With a
+/// camera rig, the rig places the camera: it is told the middle of the framed points and the
+/// distance that frames them, so a hand-set distance or offset survives a reframe.
 /// </summary>
 public sealed class FloorFraming : Behaviour
 {
     public Camera? view;
     public Vector3[] keepInView = [];
+    public FramingRig? rig;
 
     /// <summary>Viewport fractions kept free: top (the top bar), bottom (the cards), each side.</summary>
     public float marginTop = 0.08f;
@@ -59,6 +63,16 @@ public sealed class FloorFraming : Behaviour
         var t = Math.Min((lowest - highest) / (a - b), (rightmost - leftmost) / (2f * h));
         var s = lowest + b * t;
         var w = (leftmost + rightmost) * 0.5f;
-        view.transform.position = right * w + up * s + forward * t;
+        var position = right * w + up * s + forward * t;
+        if (rig is null)
+        {
+            view.transform.position = position;
+            return;
+        }
+        var depth = 0f;
+        foreach (var p in keepInView)
+            depth += Vector3.Dot(p - position, forward);
+        depth /= keepInView.Length;
+        rig.Follow(position + forward * depth, depth);
     }
 }

@@ -26,11 +26,27 @@ internal static class FloorLayout
     public static readonly Vector3 SlotSize = new(1.15f, 0.1f, 1.3f);
     public static readonly Vector3 BodySize = new(0.86f, 0.32f, 0.66f);
 
+    /// <summary>How tall a cell's touch box stands, from the slot's underside.</summary>
+    public const float CellColliderHeight = 0.36f;
+
+    /// <summary>The tap ground in front of the front row: how far below the front slots its top lies, how far it reaches under their front lip, and its depth.</summary>
+    public const float TapGroundDrop = 0.2f;
+    public const float TapGroundTuck = 0.15f;
+    public const float TapGroundDepth = 1.7f;
+
+    public static float TapGroundY => RowY(GridSize.y - 1) - TapGroundDrop;
+
+    /// <summary>The tap ground's edge nearest the camera.</summary>
+    public static float TapGroundFrontZ => FrontEdgeZ + TapGroundTuck - TapGroundDepth;
+
     /// <summary>How far past the back row's centre the cutting line lies.</summary>
     public const float CutterDistance = 1.6f;
 
-    /// <summary>Bills each level's pool keeps free at most; about two full strips.</summary>
-    public const int BillPoolHardCap = 96;
+    /// <summary>Bills each level's pool keeps free at most: the strips of a full floor and the bills its rails hold over.</summary>
+    public const int BillPoolHardCap = 320;
+
+    /// <summary>Bale layers each level's pool keeps free at most: every rail full, their replaced layers and a cash-out in flight.</summary>
+    public const int BalePoolHardCap = 400;
 
     public static float RowZ(int row) => GridOffset.Z * (GridSize.y - 1) * 0.5f - GridOffset.Z * row;
 
@@ -42,6 +58,9 @@ internal static class FloorLayout
     public const float CameraPitch = 54f;
 
     public const float CameraFieldOfView = 40f;
+
+    /// <summary>The share of the window's height kept free below the tap ground for the upgrade cards.</summary>
+    public const float FramingMarginBottom = 0.2f;
 
     /// <summary>Depth and height kept in view behind the cutter for the rails and the pipe.</summary>
     public static readonly Vector2 Headroom = new(2.8f, 1.2f);
@@ -60,8 +79,16 @@ internal static class FloorLayout
 
     public const float IncomeFontSize = 44f;
 
-    /// <summary>A rising text's world size and its text size.</summary>
-    public static readonly Vector2 FloatingSize = new(3f, 0.8f);
+    public const float TapHintFontSize = 36f;
+
+    /// <summary>The row's price card, in canvas units (a hundredth of a world unit).</summary>
+    public static readonly Vector2 RowButtonSize = new(170f, 70f);
+
+    /// <summary>A rising text's world size and its largest text size; a longer text shrinks to fit the width.</summary>
+    public static readonly Vector2 FloatingSize = new(4.2f, 0.8f);
+
+    /// <summary>The income rate stands just in front of the cutter, under the rails behind it.</summary>
+    public static Vector3 IncomeLabelPosition => new(0f, 1f, CutterZ - 0.7f);
 
     public const float FloatingFontSize = 56f;
 
@@ -80,6 +107,11 @@ internal static class FloorLayout
     public static readonly Color Steel = Color.FromBytes(150, 160, 172);
     public static readonly Color BillGreen = Color.FromBytes(122, 190, 110);
     public static readonly Color Alert = Color.FromBytes(239, 83, 80);
+    public static readonly Color RowButton = Color.FromBytes(38, 50, 70, 230);
+    public static readonly Color RowButtonDisabled = Color.FromBytes(120, 124, 132, 150);
+    public static readonly Color RowPrice = Color.FromBytes(255, 236, 140);
+    public static readonly Color TapPad = Color.FromBytes(74, 86, 110);
+    public static readonly Color TapHintText = Color.FromBytes(214, 224, 236, 210);
     public static readonly Color LevelText = Color.FromBytes(252, 252, 248);
     public static readonly Color IncomeText = Color.FromBytes(255, 255, 250);
     public static readonly Color TextOutline = Color.FromBytes(28, 30, 40);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Objects;
+using Platform.Physics;
 using Platform.Rendering;
 
 namespace MintFloor.Scenes.Floor;
@@ -52,13 +53,26 @@ internal static class RollTemplates
         return root;
     });
 
+    /// <summary>The slot's tint lives in its texture, so the white the slot's colour settles back to after a drop is its look at rest.</summary>
+    private static readonly Texture2D SlotTint = Shapes.Solid(FloorLayout.Slot, "Slot tint");
+
     public static Prefab Cell(Prefab roll) => new("GridCell", () =>
     {
-        var root = new GameObject("GridCell");
+        var root = new GameObject("GridCell") { layer = FloorLayers.GridCell };
         var cell = root.AddComponent<GridCell>();
+        // From the slot's underside to about a printer's height: a press on a printer's body finds its cell.
+        var collider = root.AddComponent<BoxCollider>();
+        collider.center = new Vector3(0f, FloorLayout.CellColliderHeight * 0.5f - FloorLayout.SlotSize.Y - 0.01f, 0f);
+        collider.size = new Vector3(FloorLayout.SlotSize.X, FloorLayout.CellColliderHeight, FloorLayout.SlotSize.Z);
+
+        // The slot rests at the scale a drop settles it back to; its surface is sized to come out at the slot's size there.
         var slot = new GameObject("Slot");
         slot.transform.SetParent(root.transform, false);
-        var surface = Shapes.Part(PrimitiveType.RoundedSlab, "Surface", slot.transform, new Vector3(0f, -FloorLayout.SlotSize.Y * 0.5f - 0.01f, 0f), FloorLayout.SlotSize, FloorLayout.Slot);
+        var rest = GridCell.SlotRestingScale;
+        slot.transform.localScale = rest;
+        var surface = Shapes.Part(PrimitiveType.RoundedSlab, "Surface", slot.transform, new Vector3(0f, (-FloorLayout.SlotSize.Y * 0.5f - 0.01f) / rest.Y, 0f),
+            FloorLayout.SlotSize / rest, Color.white);
+        surface.GetComponent<MeshRenderer>()!.sharedMaterial!.mainTexture = SlotTint;
         cell.modelHolder = slot;
         cell.slotRenderer = surface.GetComponent<MeshRenderer>();
 

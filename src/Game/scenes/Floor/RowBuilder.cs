@@ -1,11 +1,12 @@
 using System.Numerics;
 using Platform.Objects;
 using Platform.Rendering;
+using MintFloor.Scenes.Ui;
 using Platform.UI;
 
 namespace MintFloor.Scenes.Floor;
 
-/// <summary>The grid's rows: their dashed outlines, spinner sticks and holders, and the price card of the row open for buying.</summary>
+/// <summary>The grid's rows: their dashed outlines, spinner sticks and holders, and the price card of the row open for buying, which buys its next cell.</summary>
 internal static class RowBuilder
 {
     public static void Build(Transform grid)
@@ -23,9 +24,11 @@ internal static class RowBuilder
             var back = z + FloorLayout.SlotSize.Z * 0.5f + 0.08f;
             gridRow.spinnerStick = SpinnerStick(rowObject.transform, new Vector3(0f, y - 0.02f, back), width);
             gridRow.spinnerHolder = SpinnerHolder(rowObject.transform, y, back, width);
-            var (canvas, label) = PriceCard(rowObject.transform, row, new Vector3(0f, y + 0.45f, z + FloorLayout.SlotSize.Z * 0.5f));
+            var (canvas, label, button) = PriceCard(rowObject.transform, row, new Vector3(0f, y + 0.45f, z + FloorLayout.SlotSize.Z * 0.5f));
             gridRow.canvas = canvas;
             gridRow.priceLabel = label;
+            gridRow.cellUnlockButton = button;
+            button.row = gridRow;
         }
     }
 
@@ -82,7 +85,8 @@ internal static class RowBuilder
         return holder;
     }
 
-    private static (GameObject Card, Label Price) PriceCard(Transform row, int rowNumber, Vector3 at)
+    /// <summary>The row's floating price card, which is also its buy button: grey while the cell price is out of reach.</summary>
+    private static (GameObject Card, Label Price, CellUnlockButton Button) PriceCard(Transform row, int rowNumber, Vector3 at)
     {
         var card = new GameObject("RowCanvas" + rowNumber);
         card.transform.SetParent(row, false);
@@ -91,21 +95,30 @@ internal static class RowBuilder
         card.transform.localScale = new Vector3(0.01f);
         var canvas = card.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
-        canvas.rectTransform.sizeDelta = new Vector2(150f, 64f);
+        canvas.rectTransform.sizeDelta = FloorLayout.RowButtonSize;
         card.transform.localPosition = at;
-        card.AddComponent<Image>().color = Color.FromBytes(38, 50, 70, 230);
 
-        var text = new GameObject("Price");
-        text.transform.SetParent(card.transform, false);
-        var textRect = RectTransform.For(text);
-        textRect.anchorMin = Vector2.Zero;
-        textRect.anchorMax = Vector2.One;
-        textRect.sizeDelta = Vector2.Zero;
-        var label = text.AddComponent<Label>();
+        var face = UiShapes.Stretch(card.transform, "UnlockButton");
+        var image = face.gameObject.AddComponent<Image>();
+        image.color = FloorLayout.RowButton;
+        var button = face.gameObject.AddComponent<Button>();
+        button.targetGraphic = image;
+
+        var label = UiShapes.Stretch(face.transform, "Price").gameObject.AddComponent<Label>();
         label.fontSize = 44f;
+        label.bold = true;
         label.alignment = TextAlignment.Center;
-        label.color = Color.FromBytes(255, 236, 140);
+        label.color = FloorLayout.RowPrice;
         label.outlineWidth = 2f;
-        return (card, label);
+
+        var overlay = UiShapes.Stretch(face.transform, "Disabled").gameObject.AddComponent<Image>();
+        overlay.color = FloorLayout.RowButtonDisabled;
+        overlay.raycastTarget = false;
+
+        var unlock = face.gameObject.AddComponent<CellUnlockButton>();
+        unlock.disabled = overlay.gameObject;
+        unlock.lockButton = button;
+        button.onClick.AddListener(unlock.UnlockCell);
+        return (card, label, unlock);
     }
 }

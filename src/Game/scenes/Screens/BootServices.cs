@@ -1,21 +1,38 @@
+using KT.Ferro.Haptic;
 using KT.Ferro.SceneManagement;
+using KT.Ferro.Sound;
+using KTFerro.Monetization;
 using MarlinSDK;
+using MintFloor.Scenes.Sound;
 using Platform.Objects;
 using TolvaSDK;
 
 namespace MintFloor.Scenes.Screens;
 
 /// <summary>
-/// The objects that live as long as the app: the scene manager, the journey timers, the publisher
-/// client and the telemetry client. The boot scene holds them; a scene opened directly gets them too.
+/// The objects that live as long as the app: the scene manager, the sound effects, the journey
+/// timers with the ad placements they pace, the haptics, the publisher client and the telemetry
+/// client. The boot scene holds them; a scene opened directly gets them too.
 /// </summary>
 internal static class BootServices
 {
     public static void Place()
     {
         _ = new GameObject("GameManager").AddComponent<GameManager>();
+        new GameObject("SoundManager").AddComponent<SoundManager>().library = SoundDesign.Library();
         _ = new GameObject("UserJourneyReporter").AddComponent<UserJourneyReporter>();
+        PlaceAds();
+        _ = new GameObject("HapticManager").AddComponent<HapticManager>();
         _ = new GameObject("Marlin").AddComponent<MarlinClient>();
         _ = new GameObject(DesktopTelemetryController.ClientObjectName).AddComponent<Tolva>();
+    }
+
+    /// <summary>Journeys can end in any scene, so the ad placements they call on stay as long as they do.</summary>
+    private static void PlaceAds()
+    {
+        var ads = new GameObject("RWManager");
+        GameObject.DontDestroyOnLoad(ads);
+        ads.AddComponent<RWStatusHandler>();
+        ads.AddComponent<RWManager>()._bannerHandler = ads.AddComponent<BannerHandler>();
     }
 }

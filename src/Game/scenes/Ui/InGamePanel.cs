@@ -1,4 +1,5 @@
 using System.Numerics;
+using KT.Ferro.DebugSystems;
 using KT.Ferro.UI.InGame;
 using Platform.Objects;
 using Platform.Rendering;
@@ -26,6 +27,10 @@ internal static class InGamePanel
         var topBar = Stretch(t, "TopBar").transform;
         var levelBar = Box(topBar, "LevelBar", Vector2.One, new Vector2(-LevelPillRight, -EdgeGap), LevelPillSize, Bar, UiTextures.LevelPill);
         Text(levelBar.transform, "Level", "LEVEL 1", SmallSize + 4f, Centre, Vector2.Zero, LevelPillSize);
+        // Testers hold the level pill for 3 seconds to reach the level select.
+        levelBar.raycastTarget = true;
+        levelBar.gameObject.AddComponent<EventTrigger>();
+        levelBar.gameObject.AddComponent<CreativeToggle>();
         LevelFill(topBar);
         settingsButton = SettingsButton(topBar);
         EndScreen(t, "FullscreenSuccess", "LEVEL COMPLETE!", "CONTINUE", Continue);

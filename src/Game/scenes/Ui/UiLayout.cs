@@ -38,12 +38,27 @@ internal static class UiLayout
     public static readonly Vector2 CloseButtonSize = new(110f, 110f);
     public static readonly Vector2 WideButtonSize = new(560f, 150f);
 
+    /// <summary>The cash-out button: its distance from the top edge and its size.</summary>
+    public const float CashOutTop = 190f;
+    public static readonly Vector2 CashOutSize = new(380f, 130f);
+
     /// <summary>Money icons thrown by a credit start scattered round this point of the screen (from its centre).</summary>
     public static readonly Vector2 IconGroupCentre = new(0f, 120f);
     public const int IconGroupCount = 8;
     public const float IconGroupSpread = 160f;
 
     public const float MoneyAnimationDuration = 1.5f;
+
+    /// <summary>The upgrade cards side by side at the bottom: each card, the gap between them, the icon and the price pill on each.</summary>
+    public static readonly Vector2 UpgradeCardSize = new(480f, 300f);
+    public const float UpgradeCardGap = 36f;
+    public static readonly Vector2 UpgradeIconSize = new(120f, 120f);
+    public static readonly Vector2 PricePillSize = new(400f, 96f);
+
+    /// <summary>The tap flash: its side, its length in seconds, and its colour.</summary>
+    public const float TapFlashSize = 300f;
+    public const float TapFlashSeconds = 0.45f;
+    public static readonly Platform.Rendering.Color32 TapFlashColor = new(240, 148, 87, 255);
 
     public static readonly Color Ink = Color.FromBytes(252, 252, 248);
     public static readonly Color Outline = Color.FromBytes(25, 30, 38);
@@ -58,10 +73,16 @@ internal static class UiLayout
     public static readonly Color Settings = Color.FromBytes(66, 148, 226);
     public static readonly Color Continue = Color.FromBytes(76, 186, 110);
     public static readonly Color Retry = Color.FromBytes(236, 140, 50);
+    public static readonly Color CashOut = Color.FromBytes(60, 170, 96);
     public static readonly Color BillGreen = Color.FromBytes(110, 196, 104);
     public static readonly Color FillTrack = Color.FromBytes(16, 20, 28, 200);
     public static readonly Color FillStart = Color.FromBytes(255, 196, 60);
     public static readonly Color FillEnd = Color.FromBytes(96, 214, 120);
+    public static readonly Color UpgradeCard = Color.FromBytes(40, 47, 60, 235);
+    public static readonly Color PricePill = Color.FromBytes(76, 186, 110);
+    public static readonly Color SpeedIcon = Color.FromBytes(255, 196, 60);
+    public static readonly Color CardDisabled = Color.FromBytes(96, 100, 108, 170);
+    public static readonly Color MaxMark = Color.FromBytes(255, 214, 90);
 
     /// <summary>How the tap-to-start hint breathes: the scale it swells to and the seconds of one swell.</summary>
     public const float HintPulseScale = 1.08f;

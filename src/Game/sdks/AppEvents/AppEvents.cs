@@ -1,5 +1,5 @@
-using Platform.Hosting;
 using KT.Ferro;
+using Platform.Hosting;
 using Platform.Logging;
 
 namespace AppEventsSDK;

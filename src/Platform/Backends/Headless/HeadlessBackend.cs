@@ -1,5 +1,6 @@
 using Platform.Hosting;
 using Platform.Input;
+using Platform.Timing;
 
 namespace Platform.Backends.Headless;
 
@@ -10,6 +11,8 @@ public sealed class HeadlessBackend(float fixedStep, int width, int height) : IP
     {
         world.ScreenWidth = width;
         world.ScreenHeight = height;
+        // Stepped frames are not real time, so the date moves with the steps, not with the machine.
+        world.WallClock = new SteppedWallClock(world.Clock, TimeProvider.System.GetUtcNow());
     }
 
     public float WaitNextFrame() => fixedStep;

@@ -1,7 +1,7 @@
 using System.Numerics;
+using PColor = Platform.Rendering.Color;
 using Platform.Cameras;
 using Platform.Hosting;
-using PColor = Platform.Rendering.Color;
 
 namespace Platform.Backends.Raylib;
 

@@ -17,7 +17,7 @@ internal static class KeyMap
             (KeyCode.LeftControl, KeyboardKey.LeftControl), (KeyCode.UpArrow, KeyboardKey.Up), (KeyCode.DownArrow, KeyboardKey.Down),
             (KeyCode.LeftArrow, KeyboardKey.Left), (KeyCode.RightArrow, KeyboardKey.Right), (KeyCode.F1, KeyboardKey.F1),
             (KeyCode.F2, KeyboardKey.F2), (KeyCode.F3, KeyboardKey.F3), (KeyCode.F4, KeyboardKey.F4), (KeyCode.F5, KeyboardKey.F5),
-            (KeyCode.F12, KeyboardKey.F12),
+            (KeyCode.F12, KeyboardKey.F12), (KeyCode.BackQuote, KeyboardKey.Grave),
         };
         for (var i = 0; i <= 9; i++)
             pairs.Add((KeyCode.Alpha0 + i, KeyboardKey.Zero + i));

@@ -1,3 +1,4 @@
+using Platform.Audio;
 using Platform.Hosting;
 using Platform.Input;
 using Platform.UI;
@@ -8,7 +9,8 @@ namespace Platform.Backends.Raylib;
 
 /// <summary>
 /// The native window: paces frames, feeds mouse, touch and keys into the input model, reports
-/// focus and close requests, and draws the world pass, then the UI, then overlays. Closing the
+/// focus and close requests, draws the world pass, then the UI, then overlays, and plays the
+/// world's sounds on the sound device when there is one. Closing the
 /// window (or reaching <see cref="WindowOptions.QuitAfter"/>) asks the host to quit; the host then
 /// loses focus and saves before the window goes away. A screenshot asked for is written by the
 /// closing frame, or, when the run ends another way, from a last drawing of the world.
@@ -26,6 +28,7 @@ public sealed class RaylibBackend : IPlatformBackend
     private FontSet? _fonts;
     private WindowUiPainter? _ui;
     private FlashShader? _flash;
+    private RaylibAudio? _audio;
     private bool _focused = true;
     private bool? _focusChange;
     private bool _quit;
@@ -90,6 +93,9 @@ public sealed class RaylibBackend : IPlatformBackend
         _flash = new FlashShader(world.Log);
         _ui = new WindowUiPainter(_fonts, _textures, _flash, _recorder);
         world.Ui.TextMetrics = _ui;
+        _audio = RaylibAudio.TryOpen(world.Log);
+        if (_audio is not null)
+            world.Audio = _audio;
         UpdateScreenSize();
     }
 
@@ -219,6 +225,9 @@ public sealed class RaylibBackend : IPlatformBackend
         _textures?.Dispose();
         _fonts?.Dispose();
         _flash?.Dispose();
+        if (_world is not null)
+            _world.Audio = SilentAudio.Instance;
+        _audio?.Dispose();
         Rl.CloseWindow();
         _trace.Detach();
     }

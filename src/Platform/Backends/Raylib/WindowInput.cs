@@ -12,10 +12,14 @@ namespace Platform.Backends.Raylib;
 internal sealed class WindowInput
 {
     private const int MaxTouches = 10;
+    private const int KeySlots = 512;
     private readonly bool[] _touching = new bool[MaxTouches];
     private readonly bool[] _seen = new bool[MaxTouches];
     private readonly Vector2[] _lastTouch = new Vector2[MaxTouches];
     private Vector2 _lastMouse = new(float.NaN);
+
+    // Indexed by the window library's key code.
+    private readonly bool[] _pressQueued = new bool[KeySlots];
 
     public void Poll(InputState input, int screenHeight)
     {
@@ -30,13 +34,36 @@ internal sealed class WindowInput
 
         PollTouches(input, screenHeight);
 
+        PollKeys(input);
+        PollText(input);
+    }
+
+    private void PollKeys(InputState input)
+    {
+        Array.Clear(_pressQueued);
+        for (var key = Rl.GetKeyPressed(); key != 0; key = Rl.GetKeyPressed())
+            if ((uint)key < (uint)_pressQueued.Length)
+                _pressQueued[key] = true;
         foreach (var (ours, window) in KeyMap.Pairs)
         {
-            if (Rl.IsKeyPressed(window))
-                input.QueueKeyDown(ours);
-            if (Rl.IsKeyReleased(window))
-                input.QueueKeyUp(ours);
+            var isDown = Rl.IsKeyDown(window);
+            var wasDown = Rl.IsKeyReleased(window) || (isDown && !Rl.IsKeyPressed(window));
+            foreach (var kind in KeyEdges.Of(wasDown, isDown, _pressQueued[(int)window]))
+            {
+                if (kind == InputEventKind.KeyDown)
+                    input.QueueKeyDown(ours);
+                else
+                    input.QueueKeyUp(ours);
+            }
         }
+    }
+
+    /// <summary>Typed characters as the keyboard layout makes them; those outside the basic plane are left out.</summary>
+    private static void PollText(InputState input)
+    {
+        for (var code = Rl.GetCharPressed(); code != 0; code = Rl.GetCharPressed())
+            if (code is > 0 and <= char.MaxValue && !char.IsSurrogate((char)code))
+                input.QueueText((char)code);
     }
 
     /// <summary>

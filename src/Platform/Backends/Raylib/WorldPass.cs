@@ -1,10 +1,10 @@
 using System.Numerics;
+using PColor = Platform.Rendering.Color;
 using Platform.Hosting;
 using Platform.Logging;
 using Platform.Rendering;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
-using PColor = Platform.Rendering.Color;
 using RMaterial = Raylib_cs.Material;
 
 namespace Platform.Backends.Raylib;
@@ -60,6 +60,8 @@ internal sealed unsafe class WorldPass : IDisposable
             else if (r is MeshRenderer solid)
                 DrawRenderer(solid);
         }
+
+        DrawDebugLines(rendering.DebugLines, world.Clock.realtimeSinceStartupAsDouble);
 
         var batches = rendering.Batches;
         for (var i = 0; i < batches.Count; i++)
@@ -132,6 +134,21 @@ internal sealed unsafe class WorldPass : IDisposable
         if (_recorder.IsRecording)
             _recorder.Add(LinePainter.Paint, new ArraySegment<LinePainter.Corner>(ribbon.ToArray()));
     }
+
+    private void DrawDebugLines(DebugLines debugLines, double now)
+    {
+        debugLines.Prune(now);
+        var lines = debugLines.Lines;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            PaintDebugLine(line);
+            if (_recorder.IsRecording)
+                _recorder.Add(PaintDebugLine, line);
+        }
+    }
+
+    private static void PaintDebugLine(DebugLines.Line line) => Rl.DrawLine3D(line.Start, line.End, ToRaylib(line.Color));
 
     private void DrawRenderer(MeshRenderer renderer)
     {

@@ -13,6 +13,7 @@ public sealed class Mesh
     private Vector3[] _normals = [];
     private Vector2[] _uv = [];
     private int[] _triangles = [];
+    private readonly List<(string Name, Vector3[] Deltas)> _blendShapes = new();
 
     public Mesh(string name = "Mesh")
     {
@@ -55,6 +56,26 @@ public sealed class Mesh
         RecalculateBounds();
         Version++;
     }
+
+    /// <summary>Named vertex offsets that a <see cref="SkinnedMeshRenderer"/> blends in by weight.</summary>
+    public int blendShapeCount => _blendShapes.Count;
+
+    /// <summary>Adds a blend shape: one offset per vertex, reached at a weight of 100.</summary>
+    public void AddBlendShape(string shapeName, Vector3[] deltaVertices)
+    {
+        if (deltaVertices.Length != _vertices.Length)
+            throw new ArgumentException($"Mesh '{name}': blend shape '{shapeName}' has {deltaVertices.Length} offsets for {_vertices.Length} vertices.");
+        if (GetBlendShapeIndex(shapeName) >= 0)
+            throw new ArgumentException($"Mesh '{name}' already has a blend shape named '{shapeName}'.");
+        _blendShapes.Add((shapeName, deltaVertices));
+    }
+
+    public string GetBlendShapeName(int shapeIndex) => _blendShapes[shapeIndex].Name;
+
+    /// <summary>The index of the blend shape named <paramref name="shapeName"/>, or -1.</summary>
+    public int GetBlendShapeIndex(string shapeName) => _blendShapes.FindIndex(s => s.Name == shapeName);
+
+    internal Vector3[] BlendShapeDeltas(int shapeIndex) => _blendShapes[shapeIndex].Deltas;
 
     private void RecalculateBounds()
     {

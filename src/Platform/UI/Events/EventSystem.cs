@@ -37,6 +37,9 @@ public sealed class EventSystem
 
     public bool IsPointerOverGameObject() => _pressActive ? _pressBeganOverUi : _hoverOverUi;
 
+    /// <summary>The top-most UI object that catches the pointer at <paramref name="screenPoint"/> (pixels, origin bottom-left) as laid out now, or null.</summary>
+    public static GameObject? RaycastUI(System.Numerics.Vector2 screenPoint) => UiRaycaster.Raycast(World.Current, screenPoint);
+
     /// <summary>The object under the pointer as of this frame's dispatch.</summary>
     public GameObject? hoveredObject => _hovered;
 

@@ -1,11 +1,12 @@
 using KT.Ferro.Haptic;
+using KT.Ferro.Sound;
 using Platform.UI;
 
 namespace KT.Ferro.UI;
 
 /// <summary>
 /// The settings panel: the settings button focuses it, the close button gives the other panels
-/// back; the vibration switch writes the stored haptics switch, the sound switch only flips.
+/// back; the vibration and sound switches write their stored switches.
 /// </summary>
 public sealed class SettingsUI : UIPanel
 {
@@ -24,8 +25,14 @@ public sealed class SettingsUI : UIPanel
         settingsButton?.onClick.AddListener(Display);
         closeButton?.onClick.AddListener(Conceal);
         vibrationSwitch?.AddListener(static isOn => HapticManager.IsHapticActive = isOn);
-        soundSwitch?.AddListener(static _ => { });
+        soundSwitch?.AddListener(static isOn =>
+        {
+            SoundManager.IsSoundActive = isOn;
+            // Turning sound on answers with a tick, so the player hears that it works.
+            SoundManager.Play(SoundKind.Tap);
+        });
         vibrationSwitch?.SetIsOn(HapticManager.IsHapticActive);
+        soundSwitch?.SetIsOn(SoundManager.IsSoundActive);
     }
 
     private void Display()
