@@ -36,7 +36,7 @@ public sealed class World
         Lifecycle = new ObjectLifecycle(Clock, log);
         Routines = new RoutineRunner(Clock, log);
         Scenes = new SceneManagerState(Lifecycle, log);
-        Tweens = new TweenManager(Clock, log);
+        Tweens = new TweenManager(Clock, log, Lifecycle);
         Lifecycle.Routines = Routines;
         Lifecycle.Scenes = Scenes;
         Assets = new AssetRegistry(log);

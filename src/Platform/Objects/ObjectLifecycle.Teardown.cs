@@ -24,8 +24,12 @@ internal sealed partial class ObjectLifecycle
         _destroyQueue.Add(obj);
     }
 
-    private static void MarkPending(EngineObject obj)
+    /// <summary>Moves whenever an object or component is marked for destruction, so that whoever watches for gone objects can tell when none went.</summary>
+    internal long DestroyStamp { get; private set; }
+
+    private void MarkPending(EngineObject obj)
     {
+        DestroyStamp++;
         obj.IsDestroyPending = true;
         if (obj is not GameObject go)
             return;
@@ -108,6 +112,7 @@ internal sealed partial class ObjectLifecycle
     {
         if (c.IsDestroyed)
             return;
+        DestroyStamp++;
         c.IsDestroyPending = true;
         if (c is Behaviour b)
         {

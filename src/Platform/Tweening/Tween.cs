@@ -17,6 +17,7 @@ public abstract class Tween
     private int _loop;
     private bool _playing = true;
     private float _timeScale = 1f;
+    private Sequence? _parent;
 
     private protected Tween(TweenManager manager)
     {
@@ -27,7 +28,24 @@ public abstract class Tween
     internal TweenManager Manager { get; }
 
     /// <summary>The sequence that drives this tween, if any; such a tween is not updated on its own.</summary>
-    internal Sequence? Parent { get; set; }
+    internal Sequence? Parent
+    {
+        get => _parent;
+        set
+        {
+            _parent = value;
+            Manager.NoteGone();
+        }
+    }
+
+    /// <summary>Creation order among the manager's tweens: the order they are updated in.</summary>
+    internal long Order { get; set; }
+
+    /// <summary>In the manager's list of tweens that may move; see <see cref="TweenManager.Wake"/>.</summary>
+    internal bool Awake { get; set; }
+
+    /// <summary>Whether an update would move it: alive, on its own, playing and not at its end.</summary>
+    internal bool MayMove => IsActive && _parent is null && _playing && !IsComplete;
 
     public object? Id { get; internal set; }
 
@@ -206,7 +224,7 @@ public abstract class Tween
             return;
         if (!reachedEnd)
         {
-            IsComplete = false;
+            Resume();
             return;
         }
         if (IsComplete)
@@ -289,10 +307,15 @@ public abstract class Tween
     public Tween Play()
     {
         _playing = true;
+        Manager.Wake(this);
         return this;
     }
 
-    public void TogglePause() => _playing = !_playing;
+    public void TogglePause()
+    {
+        _playing = !_playing;
+        Manager.Wake(this);
+    }
 
     /// <summary>A wait for routines: over once the tween has completed or been killed.</summary>
     public IYieldInstruction WaitForCompletion() => new WaitWhile(() => IsActive && !IsComplete);
@@ -306,9 +329,9 @@ public abstract class Tween
             SafeGoto(0f, false);
         _loop = 0;
         _position = 0f;
-        IsComplete = false;
         _delayElapsed = includeDelay ? 0f : Delay;
         _playing = true;
+        Resume();
     }
 
     /// <summary>
@@ -319,11 +342,18 @@ public abstract class Tween
     {
         _stamp++;
         HasStarted = false;
-        IsComplete = false;
         _loop = 0;
         _position = 0f;
         _delayElapsed = 0f;
         _playing = true;
+        Resume();
+    }
+
+    /// <summary>Not at its end any more: the manager updates it again.</summary>
+    private void Resume()
+    {
+        IsComplete = false;
+        Manager.Wake(this);
     }
 
     /// <summary>Ends the tween's life; with <paramref name="withCallback"/> its kill callback runs.</summary>
@@ -332,6 +362,7 @@ public abstract class Tween
         if (!IsActive)
             return;
         IsActive = false;
+        Manager.NoteGone();
         _stamp++;
         OnKilled();
         if (withCallback)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Logging;
+using Platform.Objects;
 using Platform.Rendering;
 using Platform.Timing;
 
@@ -7,18 +8,31 @@ namespace Platform.Tweening;
 
 /// <summary>
 /// The tweens of one world. Once a frame, after routines and before late updates, every top-level tween
-/// advances by the frame's scaled or unscaled time. Kills during the pass only mark tweens; the list is
-/// compacted after it, and tweens made during the pass start moving in the next frame.
+/// advances by the frame's scaled or unscaled time, in the order they were made, and one whose linked
+/// object has gone is killed. Kills during the pass only mark tweens; the list is compacted after it,
+/// and tweens made during the pass start moving in the next frame.
+/// A game keeps many tweens at rest to play them again (kept tweens at their end, paused ones), and
+/// walking those every frame would cost more than moving the few that play: the pass walks only the
+/// tweens that may move, and looks at the resting ones too only in a frame after an object was
+/// marked for destruction, which is all that can change for them. Either way each tween is treated
+/// as the full walk treats it, in the same order.
 /// </summary>
 public sealed class TweenManager
 {
     private readonly List<Tween> _tweens = new();
+    // The tweens that may move, in the order they were made; a resting one joins when it is played again.
+    private readonly List<Tween> _awake = new();
     private readonly FrameClock _clock;
+    private readonly ObjectLifecycle _objects;
+    private long _nextOrder;
+    private long _destroysSeen = -1;
+    private bool _anyGone;
 
-    internal TweenManager(FrameClock clock, Logger log)
+    internal TweenManager(FrameClock clock, Logger log, ObjectLifecycle objects)
     {
         _clock = clock;
         Log = log;
+        _objects = objects;
     }
 
     internal Logger Log { get; }
@@ -73,9 +87,26 @@ public sealed class TweenManager
 
     private T Add<T>(T tween) where T : Tween
     {
+        tween.Order = _nextOrder++;
         _tweens.Add(tween);
+        Wake(tween);
         return tween;
     }
+
+    /// <summary>A tween that may move again (made, played, restarted) joins the pass, in its place by order.</summary>
+    internal void Wake(Tween tween)
+    {
+        if (tween.Awake || !tween.MayMove)
+            return;
+        tween.Awake = true;
+        var i = _awake.Count;
+        while (i > 0 && _awake[i - 1].Order > tween.Order)
+            i--;
+        _awake.Insert(i, tween);
+    }
+
+    /// <summary>A tween was killed or put into a sequence: the list is compacted after the pass.</summary>
+    internal void NoteGone() => _anyGone = true;
 
     /// <summary>Kills every tween whose id or target is <paramref name="idOrTarget"/> (or a sequence holding one); returns how many.</summary>
     public int Kill(object? idOrTarget, bool complete = false) =>
@@ -121,20 +152,100 @@ public sealed class TweenManager
     {
         var scaled = _clock.deltaTime;
         var unscaled = _clock.unscaledDeltaTime;
+        var destroys = _objects.DestroyStamp;
+        // Tweens made from here on wait for the next frame.
+        var end = _nextOrder;
+        if (destroys != _destroysSeen)
+            WalkAll(long.MinValue, end, scaled, unscaled);
+        else
+            WalkAwake(end, destroys, scaled, unscaled);
+        _destroysSeen = destroys;
+        if (_anyGone)
+        {
+            _anyGone = false;
+            _tweens.RemoveAll(static t => t.Parent is not null || !t.IsActive);
+        }
+        ForgetResting();
+    }
+
+    /// <summary>Every tween made before <paramref name="end"/> and after <paramref name="after"/>, in order.</summary>
+    private void WalkAll(long after, long end, float scaled, float unscaled)
+    {
         var count = _tweens.Count;
-        for (var i = 0; i < count; i++)
+        for (var i = FirstAfter(after); i < count; i++)
         {
             var t = _tweens[i];
-            if (t.Parent is not null || !t.IsActive)
-                continue;
-            if (t.LinkGone)
-            {
-                t.KillCore(false);
-                continue;
-            }
-            t.Advance(t.IsIndependentUpdate ? unscaled : scaled);
+            if (t.Order >= end)
+                break;
+            Step(t, scaled, unscaled);
         }
-        _tweens.RemoveAll(static t => t.Parent is not null || !t.IsActive);
+    }
+
+    /// <summary>
+    /// The tweens that may move, in order. Tweens woken on the way join in their place: one made
+    /// earlier than the one being moved waits for the next frame, as it would in the full walk. When a
+    /// callback marks an object for destruction, the rest of the pass becomes the full walk.
+    /// </summary>
+    private void WalkAwake(long end, long destroys, float scaled, float unscaled)
+    {
+        var last = long.MinValue;
+        for (var i = 0; i < _awake.Count; i++)
+        {
+            var t = _awake[i];
+            if (t.Order <= last)
+                continue;
+            if (t.Order >= end)
+                break;
+            last = t.Order;
+            Step(t, scaled, unscaled);
+            if (_objects.DestroyStamp != destroys)
+            {
+                WalkAll(last, end, scaled, unscaled);
+                return;
+            }
+        }
+    }
+
+    private static void Step(Tween t, float scaled, float unscaled)
+    {
+        if (t.Parent is not null || !t.IsActive)
+            return;
+        if (t.LinkGone)
+        {
+            t.KillCore(false);
+            return;
+        }
+        t.Advance(t.IsIndependentUpdate ? unscaled : scaled);
+    }
+
+    /// <summary>The index of the first tween made after <paramref name="order"/> (the list keeps the order they were made in).</summary>
+    private int FirstAfter(long order)
+    {
+        int lo = 0, hi = _tweens.Count;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) >>> 1;
+            if (_tweens[mid].Order <= order)
+                lo = mid + 1;
+            else
+                hi = mid;
+        }
+        return lo;
+    }
+
+    /// <summary>Drops the tweens that came to rest from the pass; playing them again brings them back.</summary>
+    private void ForgetResting()
+    {
+        var kept = 0;
+        for (var i = 0; i < _awake.Count; i++)
+        {
+            var t = _awake[i];
+            if (t.MayMove)
+                _awake[kept++] = t;
+            else
+                t.Awake = false;
+        }
+        _awake.RemoveRange(kept, _awake.Count - kept);
     }
 
     internal void ReportFailure(Tween tween, Exception e) =>

@@ -169,6 +169,59 @@ public class TweenTests
     }
 
     [Fact]
+    public void Resting_tweens_die_with_their_object_in_the_pass_after_it_goes_or_in_the_same_pass_when_made_later()
+    {
+        using var f = new HostFixture();
+        var bale = new GameObject("bale");
+        var pausedEarly = Linear(new Box(), 1f, 1f).SetLink(bale);
+        pausedEarly.Pause();
+        var breaker = Linear(new Box(), 1f, 1f);
+        var keptLate = Linear(new Box(), 1f, 0.1f).SetAutoKill(false).SetLink(bale);
+        var other = new GameObject("other");
+        var keptOther = Linear(new Box(), 1f, 0.1f).SetAutoKill(false).SetLink(other);
+        Run(f, 0.3f);
+        Assert.True(pausedEarly.IsActive && keptLate.IsActive && keptLate.IsComplete);
+
+        // A callback destroys the object mid-pass: the resting tween made later dies in that pass, the earlier one in the next.
+        breaker.OnUpdate(() => EngineObject.Destroy(bale));
+        f.Host.Step(0.1f);
+        Assert.False(keptLate.IsActive);
+        Assert.True(pausedEarly.IsActive);
+        f.Host.Step(0.1f);
+        Assert.False(pausedEarly.IsActive);
+
+        // Between frames: the next pass finds it.
+        EngineObject.Destroy(other);
+        f.Host.Step(0.1f);
+        Assert.False(keptOther.IsActive);
+    }
+
+    [Fact]
+    public void Kept_tweens_replayed_by_a_callback_move_in_that_pass_only_when_made_after_the_caller()
+    {
+        using var f = new HostFixture();
+        var early = new Box();
+        var late = new Box();
+        var keptEarly = Linear(early, 1f, 1f).SetAutoKill(false);
+        Tweener<float>? keptLate = null;
+        Linear(new Box(), 1f, 1.5f).OnComplete(() =>
+        {
+            keptEarly.Restart();
+            keptLate!.Restart();
+        });
+        keptLate = Linear(late, 1f, 1f).SetAutoKill(false);
+        Run(f, 1.4f);
+        Assert.True(keptEarly.IsComplete && keptLate.IsComplete);
+
+        f.Host.Step(0.1f);
+        Assert.Equal(0f, early.Value);
+        Assert.Equal(0.1f, late.Value, 4);
+        f.Host.Step(0.1f);
+        Assert.Equal(0.1f, early.Value, 4);
+        Assert.Equal(0.2f, late.Value, 4);
+    }
+
+    [Fact]
     public void Unscaled_tweens_run_while_time_stands_still_and_speed_scales_a_tween()
     {
         using var f = new HostFixture();
