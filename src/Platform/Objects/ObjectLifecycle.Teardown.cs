@@ -123,6 +123,7 @@ internal sealed partial class ObjectLifecycle
         if (c.gameObject.Live)
             Guard(c, static x => x.OnDetached());
         c.IsDestroyed = true;
+        ComponentStamp++;
     }
 
     private void Compact()

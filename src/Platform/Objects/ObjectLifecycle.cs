@@ -57,10 +57,14 @@ internal sealed partial class ObjectLifecycle
             go.Live = true;
     }
 
+    /// <summary>Moves whenever a component is added anywhere or one is destroyed, so that look-ups of components over a hierarchy can be kept until it moves.</summary>
+    internal long ComponentStamp { get; private set; }
+
     public void Register(Component c)
     {
         c.Sequence = _sequence++;
         _components.Add(c);
+        ComponentStamp++;
         if (c is Behaviour b)
         {
             if (b.Hooks.HasUpdate) _updaters.Add(b);

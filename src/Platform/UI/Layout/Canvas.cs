@@ -14,6 +14,10 @@ namespace Platform.UI;
 public sealed class Canvas : Behaviour
 {
     private RectTransform? _rectTransform;
+    private Transform? _rootParent;
+    private int _rootParentVersion;
+    private long _rootStamp = -1;
+    private bool _isRoot;
 
     public RenderMode renderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
 
@@ -30,7 +34,27 @@ public sealed class Canvas : Behaviour
         _rectTransform is { IsDestroyed: false } rt ? rt : _rectTransform = RectTransform.For(gameObject);
 
     /// <summary>True when no canvas sits above this one.</summary>
-    public bool isRootCanvas => transform.parent?.gameObject.GetComponentInParent<Canvas>() is null;
+    /// <remarks>
+    /// The layout asks for every canvas every frame, and the walk up the hierarchy is kept until it
+    /// could answer otherwise: until the canvas moves to another parent, anything above it changes
+    /// (re-parented or moved, which moves the parent's version) or a component is added or destroyed
+    /// anywhere in the world.
+    /// </remarks>
+    public bool isRootCanvas
+    {
+        get
+        {
+            var parent = transform.parent;
+            var version = parent?.Version ?? 0;
+            var stamp = gameObject.World.Lifecycle.ComponentStamp;
+            if (parent != _rootParent || version != _rootParentVersion || stamp != _rootStamp)
+            {
+                _isRoot = parent?.gameObject.GetComponentInParent<Canvas>() is null;
+                (_rootParent, _rootParentVersion, _rootStamp) = (parent, version, stamp);
+            }
+            return _isRoot;
+        }
+    }
 
     /// <summary>The top-most canvas at or above this one.</summary>
     public Canvas rootCanvas
