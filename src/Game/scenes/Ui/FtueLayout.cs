@@ -1,0 +1,18 @@
+using System.Numerics;
+
+namespace MintFloor.Scenes.Ui;
+
+/// <summary>The tutorial's editor values, in canvas units of the 1080 × 1920 reference.</summary>
+internal static class FtueLayout
+{
+    public static readonly Vector2 FingerSize = new(150f, 200f);
+
+    /// <summary>The tutorial draws above the game's screen and below the tap flashes.</summary>
+    public const int SortingOrder = 5;
+
+    public const string SpeedUpText = "TAP FAST TO PRINT FASTER!";
+
+    /// <summary>Where the tapping hint sits: centred, a little above the upgrade cards.</summary>
+    public static readonly Vector2 SpeedUpAnchor = new(0.5f, 0.28f);
+    public static readonly Vector2 SpeedUpBox = new(1000f, 110f);
+}

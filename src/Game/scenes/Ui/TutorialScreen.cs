@@ -1,0 +1,49 @@
+using System.Numerics;
+using KT.Ferro.UI.InGame;
+using KTFerro.UI.Scripts.IncrementalUI;
+using MintFloor.Scenes.Floor;
+using Platform.Objects;
+using Platform.UI;
+using static MintFloor.Scenes.Ui.UiShapes;
+
+namespace MintFloor.Scenes.Ui;
+
+/// <summary>
+/// The first-time tutorial's pieces: a canvas of their own above the game's screen holding the
+/// finger and the tapping hint (both hidden, so nothing shows when the tutorial does not run), and
+/// the manager wired to the printer card, the tap-to-start cover and a mark on the first printer's cell.
+/// </summary>
+internal static class TutorialScreen
+{
+    public static FTUEManager Build(IncrementalManager cards, InGameUI inGame, RemoteConfigManager tuning)
+    {
+        var layer = new GameObject("FtueCanvas");
+        RectTransform.For(layer);
+        var canvas = layer.AddComponent<Canvas>();
+        canvas.sortingOrder = FtueLayout.SortingOrder;
+        var scaler = layer.AddComponent<CanvasScaler>();
+        scaler.referenceResolution = UiLayout.ReferenceResolution;
+        scaler.screenMatchMode = ScreenMatchMode.Expand;
+
+        var finger = Box(layer.transform, "FtueFinger", Vector2.Zero, Vector2.Zero, FtueLayout.FingerSize, UiLayout.Ink, UiTextures.Finger);
+        finger.rectTransform.pivot = UiTextures.FingerTip;
+        finger.gameObject.SetActive(false);
+        var hint = Text(layer.transform, "SpeedUpText", FtueLayout.SpeedUpText, UiLayout.LabelSize, FtueLayout.SpeedUpAnchor, Vector2.Zero, FtueLayout.SpeedUpBox);
+        hint.rectTransform.pivot = Centre;
+        hint.gameObject.SetActive(false);
+
+        // The first printer bought goes to the front row's first cell; the player is asked to tap in front of it.
+        var front = FloorLayout.GridSize.y - 1;
+        var roller = new GameObject("FirstRoller");
+        roller.transform.position = new Vector3(FloorLayout.ColumnX(0), FloorLayout.RowY(front), FloorLayout.RowZ(front));
+
+        var manager = layer.AddComponent<FTUEManager>();
+        manager.addData = tuning.addData;
+        manager.addButton = cards.incrementalList.Find(card => card.incrementalData?.upgradeType == UpgradeType.Add)?.gameObject;
+        manager.firstRoller = roller;
+        manager.ftueFinger = finger.gameObject;
+        manager.speedUpText = hint.gameObject;
+        manager.tapToStart = inGame.transform.Find("FullscreenTapToStart")?.gameObject;
+        return manager;
+    }
+}
