@@ -55,10 +55,15 @@ public static class ScreenReader
         return rect.Max.X > 0f && rect.Max.Y > 0f && rect.Min.X < host.World.ScreenWidth && rect.Min.Y < host.World.ScreenHeight;
     }
 
+    /// <summary>Every label the screen shows.</summary>
+    public static IEnumerable<Label> ShownLabels(GameHost host) => host.World.FindObjectsOfType<Label>().Where(l => IsShown(host, l));
+
     /// <summary>Every label that shows <paramref name="text"/> (whole, ignoring case and the spaces round it).</summary>
     public static IEnumerable<Label> ShownLabels(GameHost host, string text) =>
-        host.World.FindObjectsOfType<Label>()
-            .Where(l => string.Equals(l.text.Trim(), text.Trim(), StringComparison.OrdinalIgnoreCase) && IsShown(host, l));
+        ShownLabels(host).Where(l => string.Equals(l.text.Trim(), text.Trim(), StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>Every shown button, topmost last as the screen draws them.</summary>
+    public static IEnumerable<Button> ShownButtons(GameHost host) => host.World.FindObjectsOfType<Button>().Where(b => IsShown(host, b));
 
     /// <summary>The one label that shows <paramref name="text"/>, or none; throws when the screen shows it twice, as a player could not tell which is meant.</summary>
     public static Label? FindLabel(GameHost host, string text)
