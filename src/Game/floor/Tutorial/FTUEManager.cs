@@ -101,22 +101,22 @@ public sealed class FTUEManager : Singleton<FTUEManager>
 
     private IEnumerator Sequence(IncrementalData add, GameObject finger)
     {
-        CurrentStep = 1;
+        Begin(1);
         PointAtAddButton(finger);
         yield return Until(() => add.CurrentIndex > 0);
 
-        CurrentStep = 2;
+        Begin(2);
         ResetFinger(finger);
         PointAtAddButton(finger);
         yield return Until(() => add.CurrentIndex > 1);
 
-        CurrentStep = 3;
+        Begin(3);
         ResetFinger(finger);
         if (StoredKeys.MaxPaperValue <= 1)
             ShowMergePath(finger);
         yield return Until(() => StoredKeys.MaxPaperValue > 1);
 
-        CurrentStep = 4;
+        Begin(4);
         ResetFinger(finger);
         if (firstRoller is { } roller)
         {
@@ -126,12 +126,12 @@ public sealed class FTUEManager : Singleton<FTUEManager>
         speedUpText?.SetActive(true);
         yield return Until(() => tapCount > TapsToPass);
 
-        CurrentStep = 5;
+        Begin(5);
         ResetFinger(finger);
         speedUpText?.SetActive(false);
         yield return Until(() => _rails is not null && _rails.CalculateIncome() >= add.CurrentPrice);
 
-        CurrentStep = 6;
+        Begin(6);
         if (cashOutButton is { } cashOut)
             Point(finger, () => cashOut.transform.position - Vector3.UnitY * CashOutFingerDrop * finger.transform.parent!.lossyScale.Y);
         hasCashedOut = false;
@@ -140,6 +140,13 @@ public sealed class FTUEManager : Singleton<FTUEManager>
         ResetFinger(finger);
         StoredKeys.IsInFtue = false;
         CurrentStep = 0;
+        Debug.Log("-----> Tutorial finished");
+    }
+
+    private void Begin(int step)
+    {
+        CurrentStep = step;
+        Debug.Log($"-----> Tutorial step {step}");
     }
 
     /// <summary>Waits from the next frame on, testing once a frame, until <paramref name="done"/> holds.</summary>

@@ -12,7 +12,7 @@ internal static class FtueLayout
 
     public const string SpeedUpText = "TAP FAST TO PRINT FASTER!";
 
-    /// <summary>Where the tapping hint sits: centred, a little above the upgrade cards.</summary>
-    public static readonly Vector2 SpeedUpAnchor = new(0.5f, 0.28f);
+    /// <summary>Where the tapping hint sits: centred, in the open space between the cutter and the back row.</summary>
+    public static readonly Vector2 SpeedUpAnchor = new(0.5f, 0.68f);
     public static readonly Vector2 SpeedUpBox = new(1000f, 110f);
 }
