@@ -10,6 +10,11 @@ internal static class FtueLayout
     /// <summary>The tutorial draws above the game's screen and below the tap flashes.</summary>
     public const int SortingOrder = 5;
 
+    public const string DragText = "DRAG TO MERGE";
+
+    /// <summary>The scripted hand's pace, canvas units per second.</summary>
+    public const float HandSpeed = 300f;
+
     public const string SpeedUpText = "TAP FAST TO PRINT FASTER!";
 
     /// <summary>Where the tapping hint sits: centred, in the open space between the cutter and the back row.</summary>

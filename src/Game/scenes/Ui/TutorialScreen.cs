@@ -37,6 +37,8 @@ internal static class TutorialScreen
         var roller = new GameObject("FirstRoller");
         roller.transform.position = new Vector3(FloorLayout.ColumnX(0), FloorLayout.RowY(front), FloorLayout.RowZ(front));
 
+        Hints(layer.transform, roller, front);
+
         var manager = layer.AddComponent<FTUEManager>();
         manager.addData = tuning.addData;
         manager.addButton = cards.incrementalList.Find(card => card.incrementalData?.upgradeType == UpgradeType.Add)?.gameObject;
@@ -45,5 +47,42 @@ internal static class TutorialScreen
         manager.speedUpText = hint.gameObject;
         manager.tapToStart = inGame.transform.Find("FullscreenTapToStart")?.gameObject;
         return manager;
+    }
+
+    /// <summary>
+    /// The hint holder and its three hints, all hidden (the tutorial uses none of them): a hand that
+    /// squeezes with the pointer, a hand that drags from the first front cell to the second, and a drag caption.
+    /// </summary>
+    private static void Hints(Transform layer, GameObject firstCell, int front)
+    {
+        var holder = Stretch(layer, "FtueUI");
+        var joystick = Hand(holder.transform, "JoystickFtue");
+        joystick.gameObject.AddComponent<KT.Ferro.HandInputController>();
+
+        var dragDrop = Stretch(holder.transform, "PathDragDropFtue").gameObject;
+        dragDrop.SetActive(false);
+        var secondCell = new GameObject("SecondRoller");
+        secondCell.transform.position = new Vector3(FloorLayout.ColumnX(1), FloorLayout.RowY(front), FloorLayout.RowZ(front));
+        var path = dragDrop.AddComponent<PathFtue>();
+        path.handT = Hand(dragDrop.transform, "Hand");
+        path.handT.gameObject.SetActive(true);
+        path.points =
+        [
+            new PathPoint { target = firstCell, shouldFingerPress = true, handSpeed = FtueLayout.HandSpeed },
+            new PathPoint { target = secondCell, shouldFingerPress = false, handSpeed = FtueLayout.HandSpeed },
+        ];
+
+        var drag = Text(holder.transform, "DragFtue", FtueLayout.DragText, UiLayout.LabelSize, FtueLayout.SpeedUpAnchor, Vector2.Zero, FtueLayout.SpeedUpBox);
+        drag.rectTransform.pivot = Centre;
+        drag.gameObject.SetActive(false);
+        holder.gameObject.AddComponent<FtueUI>();
+    }
+
+    private static RectTransform Hand(Transform parent, string name)
+    {
+        var hand = Box(parent, name, Centre, Vector2.Zero, FtueLayout.FingerSize, UiLayout.Ink, UiTextures.Finger);
+        hand.rectTransform.pivot = UiTextures.FingerTip;
+        hand.gameObject.SetActive(false);
+        return hand.rectTransform;
     }
 }
