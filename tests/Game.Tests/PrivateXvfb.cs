@@ -5,6 +5,9 @@ namespace Game.Tests;
 /// <summary>A virtual X display of this test's own, on a display number Xvfb picks.</summary>
 internal sealed class PrivateXvfb : IDisposable
 {
+    /// <summary>The test collection of every test that starts one, so they start one at a time.</summary>
+    public const string Collection = "Private X servers";
+
     private readonly Process _server;
 
     private PrivateXvfb(Process server, int number)

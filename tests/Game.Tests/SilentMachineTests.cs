@@ -1,5 +1,6 @@
 namespace Game.Tests;
 
+[Collection(PrivateXvfb.Collection)]
 public class SilentMachineTests
 {
     /// <summary>A virtual display has no sound card: the run says so once, and the sound library's own complaints stay off the terminal.</summary>
@@ -19,7 +20,7 @@ public class SilentMachineTests
             using var guard = new CancellationTokenSource(TimeSpan.FromSeconds(60));
             await game.WaitForExitAsync(guard.Token);
 
-            Assert.Equal(0, game.ExitCode);
+            Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}: {await stderr}");
             Assert.DoesNotContain("ALSA", await stderr);
             Assert.Single((await stdout).Split('\n'), line => line.Contains("No sound device could be opened"));
         }

@@ -23,14 +23,18 @@ public static class ScreenReader
         public bool Contains(Vector2 point) => point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
     }
 
+    /// <summary>Whether <paramref name="ui"/> is drawn flat on the screen, over the world, rather than standing in it on a world canvas.</summary>
+    public static bool IsOnScreenCanvas(Component ui) =>
+        ui.gameObject.GetComponentInParent<Canvas>() is not { rootCanvas.renderMode: RenderMode.WorldSpace };
+
     /// <summary>The rectangle a UI object covers on the screen: a screen canvas's own pixels, a world canvas's seen through the camera.</summary>
     public static ScreenRect RectOf(Component ui, Camera? camera = null)
     {
         var corners = new Vector3[4];
         RectTransform.For(ui.gameObject).GetWorldCorners(corners);
-        var seen = ui.gameObject.GetComponentInParent<Canvas>() is { rootCanvas.renderMode: RenderMode.WorldSpace } canvas
-            ? corners.Select(c => PointerGestures.ScreenPointOf(c, camera ?? canvas.rootCanvas.worldCamera)).ToArray()
-            : corners.Select(c => new Vector2(c.X, c.Y)).ToArray();
+        var seen = IsOnScreenCanvas(ui)
+            ? corners.Select(c => new Vector2(c.X, c.Y)).ToArray()
+            : corners.Select(c => PointerGestures.ScreenPointOf(c, camera ?? ui.gameObject.GetComponentInParent<Canvas>()!.rootCanvas.worldCamera)).ToArray();
         return new ScreenRect(
             new Vector2(seen.Min(c => c.X), seen.Min(c => c.Y)),
             new Vector2(seen.Max(c => c.X), seen.Max(c => c.Y)));
@@ -89,7 +93,7 @@ public static class ScreenReader
     public static Vector2 PlacePointOf(Component ui)
     {
         var at = ui.transform.position;
-        return ui.gameObject.GetComponentInParent<Canvas>() is { rootCanvas.renderMode: RenderMode.WorldSpace } ? PointerGestures.ScreenPointOf(at) : new Vector2(at.X, at.Y);
+        return IsOnScreenCanvas(ui) ? new Vector2(at.X, at.Y) : PointerGestures.ScreenPointOf(at);
     }
 
     /// <summary>Where the middle of <paramref name="ui"/> shows on the screen.</summary>

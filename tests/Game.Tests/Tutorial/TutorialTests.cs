@@ -11,7 +11,7 @@ namespace Game.Tests.Tutorial;
 /// <summary>The first-time tutorial on the real floor, played where its finger points.</summary>
 public sealed class TutorialTests
 {
-    private static FloorScene NewPlayer(Action? seed = null) => new(() =>
+    private FloorScene NewPlayer(Action? seed = null) => _scene = new(() =>
     {
         StoredKeys.IsInFtue = true;
         seed?.Invoke();
@@ -21,16 +21,21 @@ public sealed class TutorialTests
 
     private static GameObject Finger => Ftue.ftueFinger!;
 
-    /// <summary>Where the fingertip shows, in window pixels.</summary>
-    private static Vector2 Tip => ScreenReader.PlacePointOf(Finger.transform);
+    private FloorScene? _scene;
 
-    private static void TapFinger(FloorScene scene)
+    /// <summary>Where the fingertip shows, in window pixels.</summary>
+    private Vector2 Tip => FingerSight.TipOf(_scene!.Host) ?? throw new InvalidOperationException("No finger shows.");
+
+    /// <summary>The point the finger is placed by, below its tip.</summary>
+    private static Vector2 Placed => ScreenReader.PlacePointOf(Finger.transform);
+
+    private void TapFinger(FloorScene scene)
     {
         var tip = Tip;
         scene.Host.Tap(tip.X, tip.Y);
     }
 
-    private static void AssertFingerOver(Component target) =>
+    private void AssertFingerOver(Component target) =>
         Assert.True(ScreenReader.RectOf(target).Contains(Tip), $"The fingertip at {Tip} is off {target.name} ({ScreenReader.RectOf(target)}).");
 
     private static bool OnTapGround(Vector2 screen) =>
@@ -69,10 +74,10 @@ public sealed class TutorialTests
         var (first, second) = (scene.Rolls.MoneyRolls[0], scene.Rolls.MoneyRolls[1]);
         var from = PointerGestures.ScreenPointOf(first.transform.position);
         var to = PointerGestures.ScreenPointOf(second.transform.position);
-        Assert.True(Vector2.Distance(Tip, from) < Vector2.Distance(Tip, to) && OffSegment(Tip, from, to) < 2f, $"The path starts at {Tip}, not from the first printer at {from} to {to}.");
-        var run = scene.Host.StepUntil(() => Vector2.Distance(Tip, to) < 2f, "the finger to reach the second printer", maxFrames: 15);
+        Assert.True(Vector2.Distance(Placed, from) < Vector2.Distance(Placed, to) && OffSegment(Placed, from, to) < 2f, $"The path starts at {Placed}, not from the first printer at {from} to {to}.");
+        var run = scene.Host.StepUntil(() => Vector2.Distance(Placed, to) < 2f, "the finger to reach the second printer", maxFrames: 15);
         Assert.InRange(run, 6, 11);
-        scene.Host.StepUntil(() => Vector2.Distance(Tip, from) < 8f, "the finger to start its path again", maxFrames: 15);
+        scene.Host.StepUntil(() => Vector2.Distance(Placed, from) < 8f, "the finger to start its path again", maxFrames: 15);
 
         // A printer moved to an empty cell is no merge; the tap pad is not the step either.
         scene.Host.DragWorld(second.transform.position, scene.Cell(2, 3).transform.position);
@@ -139,6 +144,39 @@ public sealed class TutorialTests
         scene.Host.StepUntil(() => Ftue.CurrentStep == 4, "the tapping step");
         scene.Host.StepFrames(1);
         Assert.Equal(5, Ftue.CurrentStep);
+    }
+
+    [Fact]
+    public void The_cash_out_step_waits_for_the_rails_to_hold_a_printer_s_price_and_only_a_cash_out_made_after_it_began_ends_the_tutorial()
+    {
+        // A save past the merge with a first-level printer, whose $1 bills fill a bale worth less than the price.
+        using var scene = NewPlayer(() => { StoredSettings.SetInt("UpgradeIndex_Add", 2); StoredKeys.MaxPaperValue = 2; FloorSave.Roll(12, 0); });
+        for (var tap = 0; tap < 6; tap++)
+            scene.Host.TapWorld(Ftue.firstRoller!.transform.position - Vector3.UnitZ * 1.2f);
+        scene.Host.StepUntil(() => Ftue.CurrentStep == 5, "the waiting step");
+        var rails = Singleton<MoneyStackManager>.Instance!;
+        var price = Ftue.addData!.CurrentPrice;
+
+        // A cash-out of less than the price, made while the tutorial waits, does not count.
+        scene.Host.StepUntil(() => rails.CalculateIncome() > 0f, "money on the rails", maxFrames: 5000);
+        Assert.True(rails.CalculateIncome() < price);
+        Assert.False(Finger.activeSelf);
+        var cashOut = ScreenReader.FindButton(scene.Host, "CASH OUT")!;
+        scene.Click(cashOut);
+        Assert.True(Ftue.hasCashedOut);
+        Assert.Equal(5, Ftue.CurrentStep);
+
+        scene.Host.StepUntil(() => Ftue.CurrentStep == 6, "the cash-out step", maxFrames: 20000);
+        Assert.True(rails.CalculateIncome() >= price);
+        Assert.False(Ftue.hasCashedOut);
+        AssertFingerOver(cashOut);
+        scene.Host.StepFrames(10);
+        Assert.Equal(6, Ftue.CurrentStep);
+
+        TapFinger(scene);
+        scene.Host.StepUntil(() => Ftue.CurrentStep == 0, "the tutorial to finish", maxFrames: 100);
+        Assert.False(Finger.activeSelf);
+        Assert.False(StoredKeys.IsInFtue);
     }
 
     [Fact]

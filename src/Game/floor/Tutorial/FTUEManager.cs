@@ -33,7 +33,7 @@ public sealed class FTUEManager : Singleton<FTUEManager>
 
     public GameObject? cashOutButton;
 
-    /// <summary>The pointing finger, a screen-space object whose pivot is its fingertip.</summary>
+    /// <summary>The pointing finger, a screen-space object.</summary>
     public GameObject? ftueFinger;
 
     public GameObject? speedUpText;

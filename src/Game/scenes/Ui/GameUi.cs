@@ -6,8 +6,8 @@ namespace MintFloor.Scenes.Ui;
 
 /// <summary>
 /// The game scene's screen: one canvas scaled from the 1080 × 1920 reference so the whole
-/// reference fits any window, holding the upgrade cards, the UI manager and its three panels;
-/// the tutorial and the tap flashes draw on canvases of their own above it.
+/// reference fits any window, holding the upgrade cards, the UI manager, its three panels and the
+/// cash-out button; the tutorial and the tap flashes draw on canvases of their own above it.
 /// </summary>
 internal static class GameUi
 {
@@ -25,12 +25,13 @@ internal static class GameUi
         var inGame = InGamePanel.Build(root.transform, out var settingsButton);
         var settings = SettingsPanel.Build(root.transform, settingsButton);
         var currency = CurrencyPanel.Build(root.transform);
+        var cashOut = CashOutPanel.Build(root.transform);
         var manager = root.AddComponent<UIManager>();
         manager.inGameUI = inGame;
         manager.currencyUI = currency;
         manager.settingsUI = settings;
         manager.focusablePanels = [inGame, currency, settings];
-        TutorialScreen.Build(cards, inGame, tuning);
+        TutorialScreen.Build(cards, inGame, cashOut, tuning);
         TapFlashLayer.Build();
         return manager;
     }

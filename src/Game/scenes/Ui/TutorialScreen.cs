@@ -11,11 +11,12 @@ namespace MintFloor.Scenes.Ui;
 /// <summary>
 /// The first-time tutorial's pieces: a canvas of their own above the game's screen holding the
 /// finger and the tapping hint (both hidden, so nothing shows when the tutorial does not run), and
-/// the manager wired to the printer card, the tap-to-start cover and a mark on the first printer's cell.
+/// the manager wired to the printer card, the cash-out button, the tap-to-start cover and a mark on
+/// the first printer's cell.
 /// </summary>
 internal static class TutorialScreen
 {
-    public static FTUEManager Build(IncrementalManager cards, InGameUI inGame, RemoteConfigManager tuning)
+    public static FTUEManager Build(IncrementalManager cards, InGameUI inGame, CashOutButton cashOut, RemoteConfigManager tuning)
     {
         var layer = new GameObject("FtueCanvas");
         RectTransform.For(layer);
@@ -26,7 +27,7 @@ internal static class TutorialScreen
         scaler.screenMatchMode = ScreenMatchMode.Expand;
 
         var finger = Box(layer.transform, "FtueFinger", Vector2.Zero, Vector2.Zero, FtueLayout.FingerSize, UiLayout.Ink, UiTextures.Finger);
-        finger.rectTransform.pivot = UiTextures.FingerTip;
+        finger.rectTransform.pivot = FtueLayout.FingerPivot;
         finger.gameObject.SetActive(false);
         var hint = Text(layer.transform, "SpeedUpText", FtueLayout.SpeedUpText, UiLayout.LabelSize, FtueLayout.SpeedUpAnchor, Vector2.Zero, FtueLayout.SpeedUpBox);
         hint.rectTransform.pivot = Centre;
@@ -43,6 +44,8 @@ internal static class TutorialScreen
         manager.addData = tuning.addData;
         manager.addButton = cards.incrementalList.Find(card => card.incrementalData?.upgradeType == UpgradeType.Add)?.gameObject;
         manager.firstRoller = roller;
+        // The button's face is centred on the button, so the finger goes by its middle; the button itself hangs from its top.
+        manager.cashOutButton = (cashOut.buttonImage ?? (Component)cashOut).gameObject;
         manager.ftueFinger = finger.gameObject;
         manager.speedUpText = hint.gameObject;
         manager.tapToStart = inGame.transform.Find("FullscreenTapToStart")?.gameObject;
@@ -81,7 +84,7 @@ internal static class TutorialScreen
     private static RectTransform Hand(Transform parent, string name)
     {
         var hand = Box(parent, name, Centre, Vector2.Zero, FtueLayout.FingerSize, UiLayout.Ink, UiTextures.Finger);
-        hand.rectTransform.pivot = UiTextures.FingerTip;
+        hand.rectTransform.pivot = FtueLayout.FingerPivot;
         hand.gameObject.SetActive(false);
         return hand.rectTransform;
     }
