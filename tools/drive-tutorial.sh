@@ -52,7 +52,7 @@ shot 1-buy-first
 
 # Points in the 540 x 960 window (from its top-left): the printer card, the front row's first two
 # cells, the tap pad in front of the first, and the cash-out button.
-card=(141 866); first=(105 590); second=(215 590); pad=(105 700)
+card=(141 866); first=(105 590); second=(215 590); pad=(105 700); cashout=(270 127)
 click "${card[@]}"
 await "Tutorial step 2" 5
 sleep 0.5
@@ -72,4 +72,20 @@ for _ in 1 2 3 4 5 6; do click "${pad[@]}"; done
 await "Tutorial step 5" 5
 sleep 0.3
 shot 5-wait
+
+# The rails fill until they hold the price of another printer; then the finger shows the cash-out.
+# Meanwhile the player keeps tapping the pad, which speeds the printing up.
+for _ in $(seq 120); do
+    grep -q "Tutorial step 6" "$log" && break
+    click "${pad[@]}"
+done
+await "Tutorial step 6" 30
+sleep 0.5
+shot 6-cash-out
+
+click "${cashout[@]}"
+await "Tutorial finished" 10
+# The pipe's pumps run before the money is credited.
+sleep 3
+shot 7-credited
 echo "drive-tutorial: screenshots in $out"
