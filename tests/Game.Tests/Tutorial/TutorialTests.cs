@@ -180,6 +180,20 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void Frames_with_the_finger_sliding_between_the_printers_allocate_nothing()
+    {
+        using var scene = NewPlayer(() => { StoredSettings.SetInt("UpgradeIndex_Add", 2); FloorSave.Roll(12, 0); FloorSave.Roll(13, 0); });
+        scene.Host.StepUntil(() => Ftue.CurrentStep == 3, "the merge step");
+
+        // The rails fill and their pools reach their working size first, as on any floor.
+        var run = FrameAllocations.Measure(() => scene.Host.Step(scene.Host.Options.FixedStep), 1200, 200);
+
+        Assert.True(run.TotalBytes == 0, run.ToString());
+        Assert.Equal(3, Ftue.CurrentStep);
+        Assert.True(Finger.activeSelf);
+    }
+
+    [Fact]
     public void A_player_past_the_tutorial_sees_none_of_it_and_starts_the_level_on_tap_to_start()
     {
         using var scene = new FloorScene();

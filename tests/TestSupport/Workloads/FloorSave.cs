@@ -34,9 +34,13 @@ public static class FloorSave
 
     public static void SpeedLevel(int level) => StoredSettings.SetInt("UpgradeIndex_Speed", level);
 
-    /// <summary>The busiest floor there is: every row open, a top-level printer in every cell and the clock at its fastest.</summary>
+    /// <summary>
+    /// The busiest floor there is: every row open, a top-level printer in every cell and the clock at
+    /// its fastest; a player that far has long finished the first-time tutorial.
+    /// </summary>
     public static void Busiest()
     {
+        StoredSettings.SetInt("IsInFtue", 0);
         for (var row = 0; row < CellCount / 4; row++)
             Row(row, 3);
         for (var cell = 0; cell < CellCount; cell++)
