@@ -1,3 +1,4 @@
+using HapticsSDK;
 using KT.Ferro.Economy;
 using Platform.Storage;
 
@@ -47,6 +48,7 @@ public sealed class CashOutTests
         var updates = MoneyUpdates();
         var cashOuts = 0;
         scene.Rails.OnCashOut += () => cashOuts++;
+        var pulsesBefore = DesktopHaptics.PulseCount;
 
         scene.PressCashOut();
 
@@ -61,6 +63,8 @@ public sealed class CashOutTests
 
         scene.Host.StepUntil(() => updates.Count > 0, "the pump's credit", 100);
         Assert.Equal([80f], updates);
+        // A soft pulse for the press and one for the credit.
+        Assert.Equal([HapticPreset.SoftImpact, HapticPreset.SoftImpact], DesktopHaptics.RecentPulses().TakeLast(DesktopHaptics.PulseCount - pulsesBefore).Select(p => p.Preset));
         Assert.Equal("$80 ", physical.incomeLabel.text);
         Assert.Equal("$80 ", Singleton<KT.Ferro.UI.UIManager>.Instance!.CurrencyUI!.moneyText!.text);
         scene.Host.RunFor(2f, 0.1f);

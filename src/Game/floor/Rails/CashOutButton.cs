@@ -1,4 +1,5 @@
 using _Main.Scripts.UI;
+using KT.Ferro.Haptic;
 using Platform.UI;
 
 /// <summary>The screen's cash-out button: it shows the total held on the rails, and a press empties them into the pipe.</summary>
@@ -30,6 +31,7 @@ public sealed class CashOutButton : ButtonHandler
         ButtonClickAnimation();
         if (_rails is not null)
             RunCoroutine(_rails.CashOut());
+        HapticManager.Haptic(HapticType.SoftImpact);
     }
 
     private void ShowIncome(float total) => incomeLabel?.SetMoney(total);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using KT.Ferro.Sound;
 using Platform.Hosting;
 using Platform.Logging;
 using Platform.Objects;
@@ -92,6 +93,7 @@ public sealed class MoneyStackCap : Behaviour
     {
         Swing(ClosedAngle, -0.5f);
         canvas?.gameObject.SetActive(false);
+        SoundManager.Play(SoundKind.RailFull);
     }
 
     private void Swing(Quaternion angle, float holderZ)

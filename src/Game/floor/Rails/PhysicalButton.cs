@@ -1,4 +1,5 @@
 using KT.Ferro.Economy;
+using KT.Ferro.Haptic;
 using Platform.Objects;
 using Platform.Tweening;
 using Platform.UI;
@@ -44,6 +45,7 @@ public sealed class PhysicalButton : Behaviour
         }
         if (Singleton<MoneyStackManager>.Instance is { } rails)
             RunCoroutine(rails.CashOut());
+        HapticManager.Haptic(HapticType.SoftImpact);
     }
 
     private void ShowMoney() => incomeLabel?.SetMoney(GameEconomy.PlayerMoney);

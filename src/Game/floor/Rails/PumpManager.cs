@@ -1,4 +1,6 @@
 using System.Collections;
+using KT.Ferro.Haptic;
+using KT.Ferro.Sound;
 using KT.Ferro.UI;
 using Platform.Logging;
 using Platform.Tweening;
@@ -38,6 +40,7 @@ public sealed class PumpManager : Singleton<PumpManager>
     public void PumpIt(MoneyInFlight money)
     {
         _waiters.Add(new Waiter(transform.childCount + 1, money));
+        SoundManager.Play(SoundKind.CashOutPump);
         if (transform.childCount == 0)
             return;
         var first = transform.GetChild(0);
@@ -100,6 +103,7 @@ public sealed class PumpManager : Singleton<PumpManager>
             return false;
         }
         currency.AddMoney(money.Take(), false);
+        HapticManager.Haptic(HapticType.SoftImpact);
         return true;
     }
 
