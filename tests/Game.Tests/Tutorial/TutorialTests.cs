@@ -38,6 +38,9 @@ public sealed class TutorialTests
     private void AssertFingerOver(Component target) =>
         Assert.True(ScreenReader.RectOf(target).Contains(Tip), $"The fingertip at {Tip} is off {target.name} ({ScreenReader.RectOf(target)}).");
 
+    /// <summary>The middle of the tap pad in front of the floor.</summary>
+    private static readonly Vector3 Pad = new(0f, FloorLayout.TapGroundY, FloorLayout.TapGroundFrontZ + FloorLayout.TapGroundDepth * 0.5f);
+
     private static bool OnTapGround(Vector2 screen) =>
         Physics.Raycast(Camera.main!.ScreenPointToRay(screen), out var hit, float.MaxValue, 1 << FloorLayers.TapGround) && hit.collider is not null;
 
@@ -81,7 +84,7 @@ public sealed class TutorialTests
 
         // A printer moved to an empty cell is no merge; the tap pad is not the step either.
         scene.Host.DragWorld(second.transform.position, scene.Cell(2, 3).transform.position);
-        scene.Host.TapWorld(Ftue.firstRoller!.transform.position - Vector3.UnitZ * 1.2f);
+        scene.Host.TapWorld(Pad);
         scene.Host.StepFrames(3);
         Assert.Equal(3, Ftue.CurrentStep);
 
@@ -93,7 +96,10 @@ public sealed class TutorialTests
 
         // The pad tap made while merging counts already: four more make five, a sixth passes.
         for (var tap = 0; tap < 4; tap++)
+        {
+            Assert.True(OnTapGround(Tip), $"The pulsing finger's tip at {Tip} leaves the tap pad.");
             TapFinger(scene);
+        }
         scene.Host.StepFrames(2);
         Assert.Equal((4, 5), (Ftue.CurrentStep, Ftue.tapCount));
         TapFinger(scene);
@@ -134,7 +140,7 @@ public sealed class TutorialTests
     {
         using var scene = NewPlayer();
         for (var tap = 0; tap < 6; tap++)
-            scene.Host.TapWorld(Ftue.firstRoller!.transform.position - Vector3.UnitZ * 1.2f);
+            scene.Host.TapWorld(Pad);
         TapFinger(scene);
         scene.Host.StepFrames(1);
         TapFinger(scene);
@@ -152,7 +158,7 @@ public sealed class TutorialTests
         // A save past the merge with a first-level printer, whose $1 bills fill a bale worth less than the price.
         using var scene = NewPlayer(() => { StoredSettings.SetInt("UpgradeIndex_Add", 2); StoredKeys.MaxPaperValue = 2; FloorSave.Roll(12, 0); });
         for (var tap = 0; tap < 6; tap++)
-            scene.Host.TapWorld(Ftue.firstRoller!.transform.position - Vector3.UnitZ * 1.2f);
+            scene.Host.TapWorld(Pad);
         scene.Host.StepUntil(() => Ftue.CurrentStep == 5, "the waiting step");
         var rails = Singleton<MoneyStackManager>.Instance!;
         var price = Ftue.addData!.CurrentPrice;

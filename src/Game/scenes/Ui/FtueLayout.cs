@@ -25,6 +25,6 @@ internal static class FtueLayout
     public const string SpeedUpText = "TAP FAST TO PRINT FASTER!";
 
     /// <summary>Where the tapping hint sits: centred, over the back rows, below the rails' income rate.</summary>
-    public static readonly Vector2 SpeedUpAnchor = new(0.5f, 0.62f);
+    public static readonly Vector2 SpeedUpAnchor = new(0.5f, 0.56f);
     public static readonly Vector2 SpeedUpBox = new(1000f, 110f);
 }

@@ -33,12 +33,14 @@ internal static class TutorialScreen
         hint.rectTransform.pivot = Centre;
         hint.gameObject.SetActive(false);
 
-        // The first printer bought goes to the front row's first cell; the player is asked to tap in front of it.
+        // The first printer bought goes to the front row's first cell; the player is asked to tap in front
+        // of it. The mark stands at the cell's front edge at the pad's height, so the tap point 1.2 units
+        // ahead lies in the pad's front half and the fingertip above it touches the pad's middle.
         var front = FloorLayout.GridSize.y - 1;
         var roller = new GameObject("FirstRoller");
-        roller.transform.position = new Vector3(FloorLayout.ColumnX(0), FloorLayout.RowY(front), FloorLayout.RowZ(front));
+        roller.transform.position = new Vector3(FloorLayout.ColumnX(0), FloorLayout.TapGroundY, FloorLayout.FrontEdgeZ);
 
-        Hints(layer.transform, roller, front);
+        Hints(layer.transform, front);
 
         var manager = layer.AddComponent<FTUEManager>();
         manager.addData = tuning.addData;
@@ -56,7 +58,7 @@ internal static class TutorialScreen
     /// The hint holder and its three hints, all hidden (the tutorial uses none of them): a hand that
     /// squeezes with the pointer, a hand that drags from the first front cell to the second, and a drag caption.
     /// </summary>
-    private static void Hints(Transform layer, GameObject firstCell, int front)
+    private static void Hints(Transform layer, int front)
     {
         var holder = Stretch(layer, "FtueUI");
         var joystick = Hand(holder.transform, "JoystickFtue");
@@ -64,8 +66,8 @@ internal static class TutorialScreen
 
         var dragDrop = Stretch(holder.transform, "PathDragDropFtue").gameObject;
         dragDrop.SetActive(false);
-        var secondCell = new GameObject("SecondRoller");
-        secondCell.transform.position = new Vector3(FloorLayout.ColumnX(1), FloorLayout.RowY(front), FloorLayout.RowZ(front));
+        var firstCell = CellMark("FirstCellMark", 0, front);
+        var secondCell = CellMark("SecondCellMark", 1, front);
         var path = dragDrop.AddComponent<PathFtue>();
         path.handT = Hand(dragDrop.transform, "Hand");
         path.handT.gameObject.SetActive(true);
@@ -79,6 +81,13 @@ internal static class TutorialScreen
         drag.rectTransform.pivot = Centre;
         drag.gameObject.SetActive(false);
         holder.gameObject.AddComponent<FtueUI>();
+    }
+
+    private static GameObject CellMark(string name, int column, int row)
+    {
+        var mark = new GameObject(name);
+        mark.transform.position = new Vector3(FloorLayout.ColumnX(column), FloorLayout.RowY(row), FloorLayout.RowZ(row));
+        return mark;
     }
 
     private static RectTransform Hand(Transform parent, string name)
