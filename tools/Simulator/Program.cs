@@ -4,7 +4,7 @@ namespace MintFloor.Simulator;
 
 internal static class Program
 {
-    private static int Main(string[] args) => SimulatorCommandLine.Run(args, Simulate);
+    internal static int Main(string[] args) => SimulatorCommandLine.Run(args, Simulate);
 
     private static int Simulate(SimulatorOptions options)
     {

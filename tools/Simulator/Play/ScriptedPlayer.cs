@@ -74,7 +74,7 @@ internal sealed class ScriptedPlayer
     private bool TryMerge(double now)
     {
         var pair = FloorView.Printers
-            .Where(p => p.moneyRollType < MoneyRollType.Level10 && p.GridCell is not null && !p.IsRollingBack)
+            .Where(p => p.moneyRollType < MoneyRollType.Level10 && p.GridCell?.MoneyRoll == p && !p.IsRollingBack)
             .GroupBy(p => p.moneyRollType)
             .Where(g => g.Count() >= 2)
             .OrderBy(g => g.Key)
