@@ -20,5 +20,6 @@ public static class BenchmarkCatalog
         new TelemetryCheckpointBenchmark(),
         new FloorFrameBenchmark(),
         new BootStartBenchmark(),
+        new SimulatorBenchmark(),
     };
 }

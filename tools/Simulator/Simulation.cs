@@ -4,6 +4,8 @@ using MintFloor.Simulator.Record;
 using MintFloor.TestSupport;
 using Platform.Hosting;
 using Platform.Logging;
+using Platform.Objects;
+using Platform.Scenes;
 using Platform.Storage;
 
 namespace MintFloor.Simulator;
@@ -35,7 +37,8 @@ internal static class Simulation
         player.StartLevel();
         var milestones = new MilestoneTracker();
         var samples = new List<Sample>();
-        var heap = new List<long>();
+        var hours = new List<HourMark>();
+        var playing = Stopwatch.StartNew();
         var start = host.World.Clock.unscaledTimeAsDouble;
         var end = setup.Hours * 3600.0;
         var (nextSample, nextObserve, nextHour) = (0.0, 0.0, 3600.0);
@@ -54,7 +57,7 @@ internal static class Simulation
             }
             if (now >= nextHour)
             {
-                heap.Add(GC.GetTotalMemory(forceFullCollection: true));
+                hours.Add(Mark(now, playing));
                 nextHour += 3600.0;
             }
             player.Act(now);
@@ -62,15 +65,35 @@ internal static class Simulation
         var last = host.World.Clock.unscaledTimeAsDouble - start;
         milestones.Observe(last, player);
         samples.Add(Sample.Take(last));
-        heap.Add(GC.GetTotalMemory(forceFullCollection: true));
+        hours.Add(Mark(last, playing));
         progress?.Invoke(1.0);
         return new SimulationResult
         {
             Setup = setup, Samples = samples, Milestones = milestones.Milestones,
             Merges = player.Merges, Purchases = player.Purchases, CashOuts = player.CashOuts, Taps = player.Taps, Misses = player.Misses,
-            WallSeconds = wall.Elapsed.TotalSeconds, HeapAfterEachHour = heap,
+            WallSeconds = wall.Elapsed.TotalSeconds, Hours = hours,
             Warnings = log.Warnings, Errors = log.Errors, ErrorCount = log.ErrorCount,
         };
+    }
+
+    private static HourMark Mark(double now, Stopwatch playing) =>
+        new(now, playing.Elapsed.TotalSeconds, GC.GetTotalMemory(forceFullCollection: true), LiveObjects());
+
+    private static int LiveObjects()
+    {
+        var count = 0;
+        for (var i = 0; i < SceneManager.sceneCount; i++)
+            foreach (var root in SceneManager.GetSceneAt(i).GetRootGameObjects())
+                count += Count(root.transform);
+        return count;
+    }
+
+    private static int Count(Transform t)
+    {
+        var n = 1;
+        for (var i = 0; i < t.childCount; i++)
+            n += Count(t.GetChild(i));
+        return n;
     }
 
     /// <summary>Counts the game's warnings and keeps its first errors, which the report shows.</summary>

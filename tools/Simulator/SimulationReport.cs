@@ -1,4 +1,5 @@
 using System.Globalization;
+using MintFloor.Simulator.Record;
 
 namespace MintFloor.Simulator;
 
@@ -20,7 +21,10 @@ internal static class SimulationReport
         to.WriteLine($"The player: {run.Purchases} purchases, {run.Merges} merges, {run.CashOuts} cash-outs, {run.Taps} taps, {run.Misses} gestures that changed nothing");
         var simulated = end.Seconds;
         to.WriteLine($"Ran in {run.WallSeconds.ToString("0.0", CultureInfo.InvariantCulture)} s of wall time ({(simulated / Math.Max(run.WallSeconds, 1e-9)).ToString("0", CultureInfo.InvariantCulture)}x real time); " +
-            $"managed heap after each simulated hour: {string.Join(", ", run.HeapAfterEachHour.Select(b => (b / 1048576.0).ToString("0.0", CultureInfo.InvariantCulture) + " MiB"))}");
+            "after each simulated hour:");
+        foreach (var hour in run.Hours)
+            to.WriteLine($"  {Milestone.Clock(hour.SimulatedSeconds),9}  wall {hour.WallSeconds.ToString("0.0", CultureInfo.InvariantCulture),6} s, " +
+                $"heap {(hour.HeapBytes / 1048576.0).ToString("0.0", CultureInfo.InvariantCulture)} MiB, {hour.LiveObjects} scene objects");
         to.WriteLine($"The game logged {run.Warnings} warnings and {run.ErrorCount} errors");
         foreach (var error in run.Errors)
             to.WriteLine("  error: " + error);

@@ -15,8 +15,8 @@ internal sealed record SimulationResult
     public required int Misses { get; init; }
     public required double WallSeconds { get; init; }
 
-    /// <summary>The managed heap after a full collection at the end of each simulated hour, in bytes.</summary>
-    public required IReadOnlyList<long> HeapAfterEachHour { get; init; }
+    /// <summary>The run's cost at the end of each simulated hour and at its end; wall time counts from the first tap.</summary>
+    public required IReadOnlyList<HourMark> Hours { get; init; }
 
     public required int Warnings { get; init; }
 
