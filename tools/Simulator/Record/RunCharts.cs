@@ -55,6 +55,8 @@ internal static class RunCharts
             };
         if (runs.Count > 1 || series.Count > 1)
             plot.ShowLegend(Alignment.UpperLeft);
+        else
+            plot.HideLegend();
         var path = Path.Combine(folder, file + ".png");
         plot.SavePng(path, Width, Height);
         return path;
