@@ -29,7 +29,7 @@ internal static class SimulatorCommandLine
         var seed = new Option<int>("--seed") { Description = "The run's random seed; the same seed plays the same run.", HelpName = "N", DefaultValueFactory = _ => 1 };
         var remoteConfig = new Option<string?>("--remote-config") { Description = "A remote tuning JSON file to play with (default: the built-in values).", HelpName = "PATH" };
         var compare = new Option<string?>("--compare") { Description = "A second remote tuning file, played with the same seed and drawn on the same charts.", HelpName = "PATH" };
-        var output = new Option<string>("--out") { Description = "Folder for the CSV tables and PNG charts (default out/sim).", HelpName = "DIR", DefaultValueFactory = _ => Path.Combine("out", "sim") };
+        var output = new Option<string>("--out") { Description = "Folder for the CSV tables and PNG charts.", HelpName = "DIR", DefaultValueFactory = _ => Path.Combine("out", "sim") };
         remoteConfig.Validators.Add(CheckConfig);
         compare.Validators.Add(CheckConfig);
 
@@ -38,16 +38,8 @@ internal static class SimulatorCommandLine
             strategy, hours, seed, remoteConfig, compare, output,
         };
         var parse = root.Parse(args);
-        if (parse.Errors.Count > 0)
-        {
-            foreach (var error in parse.Errors)
-                Console.Error.WriteLine(error.Message);
-            Console.Error.WriteLine();
-            root.Parse("--help").Invoke(new InvocationConfiguration { Output = Console.Error });
-            return 2;
-        }
-        if (args.Any(a => a is "-h" or "--help" or "-?" or "--version"))
-            return parse.Invoke();
+        if (MintFloor.CommandLine.UsageOrHelp(root, parse, args) is int code)
+            return code;
         return run(new SimulatorOptions
         {
             Strategy = parse.GetValue(strategy)!,

@@ -13,5 +13,7 @@ internal sealed record Strategy(string Name, float TapsPerSecond, string Descrip
 
     public static IReadOnlyList<Strategy> All { get; } = [Greedy, Idle];
 
+    public override string ToString() => Name;
+
     public static Strategy? Named(string name) => All.FirstOrDefault(s => string.Equals(s.Name, name, StringComparison.OrdinalIgnoreCase));
 }
