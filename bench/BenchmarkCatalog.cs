@@ -18,7 +18,8 @@ public static class BenchmarkCatalog
         new TelemetryEventBenchmark(),
         new TelemetryQueueFileBenchmark(),
         new TelemetryCheckpointBenchmark(),
-        new FloorFrameBenchmark(),
+        new FloorFrameBenchmark("floor-frame", "rails filling, a cash-out every 10 s", host => BusiestFloor.CashOutPresses(host).Frame, cashesOut: true),
+        new FloorFrameBenchmark("floor-drag", "a printer held over its merge target", host => BusiestFloor.Drag(host).Frame, cashesOut: false),
         new BootStartBenchmark(),
         new SimulatorBenchmark(),
     };

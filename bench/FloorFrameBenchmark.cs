@@ -1,33 +1,42 @@
+using KT.Ferro.Economy;
+using Platform.Hosting;
 using Platform.Objects;
 using Platform.Scenes;
 
 namespace MintFloor.Bench;
 
 /// <summary>
-/// The busiest floor: every cell a top-level printer, the fastest speed level, a tap multiplier
-/// of 5 and a printer dragged over its merge target, in the real game scene. Reports the frame cost
-/// and allocation, then runs one simulated hour (the printer still held) and checks the number of
-/// live objects stays flat.
+/// The busiest floor (see <see cref="BusiestFloor"/>) played by one scripted finger. Reports the
+/// frame cost and allocation (the settings file's writes counted apart), then runs one simulated
+/// hour and checks the number of live objects stays flat and, where the finger cashes out, that
+/// the money keeps coming in.
 /// </summary>
-public sealed class FloorFrameBenchmark : IBenchmark
+public sealed class FloorFrameBenchmark(string name, string finger, Func<GameHost, Action> play, bool cashesOut) : IBenchmark
 {
-    public string Name => "floor-frame";
-    public string Description => "16 level-10 printers, speed 20, taps x5, a drag under way; budget 200 us, 0 bytes a frame, flat objects over an hour";
+    public string Name => name;
+    public string Description => $"16 level-10 printers, speed 20, taps x5, {finger}; budget 200 us, 0 bytes a frame, flat objects over an hour";
 
     public bool Run()
     {
         using var host = BenchHost.Create();
-        var drag = BusiestFloor.Load(host);
-        var frame = FrameMeter.Measure(drag.Frame);
+        BusiestFloor.Load(host);
+        var frame = play(host);
         Console.WriteLine($"{Name}: {BusiestFloor.Describe()}");
-        var ok = FrameMeter.Report(Name, frame, 200);
+
+        var store = host.World.Settings;
+        // Rounds of 2,400 frames: four cash-outs each, and their refills.
+        var cost = FrameMeter.Measure(frame, warmupFrames: 6000, frames: 2400, setAside: () => store.WriteAllocatedBytes);
+        var ok = FrameMeter.Report(Name, cost, 200);
 
         var before = LiveObjects();
-        host.RunFor(3600f, BusiestFloor.Dt);
+        var moneyBefore = GameEconomy.PlayerMoney;
+        for (var i = 0; i < (int)(3600f / BusiestFloor.Dt); i++)
+            frame();
         var after = LiveObjects();
         var flat = after <= before;
-        Console.WriteLine($"{Name}: live objects {before} before and {after} after one simulated hour -> {(flat ? "FLAT" : "GROWING")}");
-        return ok && flat;
+        var earned = GameEconomy.PlayerMoney - moneyBefore;
+        Console.WriteLine($"{Name}: live objects {before} before and {after} after one simulated hour -> {(flat ? "FLAT" : "GROWING")}; {MoneyFormatter.FormatMoney(earned)} credited in the hour");
+        return ok && flat && (!cashesOut || earned > 0f);
     }
 
     private static int LiveObjects() =>

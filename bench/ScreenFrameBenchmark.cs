@@ -39,14 +39,19 @@ public sealed class ScreenFrameBenchmark : IBenchmark
 
         var painter = new SilentPainter();
         var frame = 0;
-        var result = FrameMeter.Measure(() =>
+        void Frame()
         {
             frame++;
             host.PointerMove(frame * 7 % 540, frame * 13 % 960);
             host.Step(Dt);
             UiRenderer.Paint(host.World, painter, UiPass.WorldSpace);
             UiRenderer.Paint(host.World, painter, UiPass.Screen);
-        }, warmupFrames: 3000);
+        }
+        // Warm until the rails have filled and hold their lanes, so the bill and bale pools have their working size.
+        var rails = Singleton<MoneyStackManager>.Instance!.Stacks;
+        for (var i = 0; i < 12000 && !rails.All(r => r.IsFull); i++)
+            Frame();
+        var result = FrameMeter.Measure(Frame, warmupFrames: 600);
         return FrameMeter.Report(Name, result, 100);
     }
 }

@@ -11,6 +11,7 @@ public sealed class WindowFloorBenchmark : IBenchmark
     public bool Run() => WindowComparison.Run(Name, host =>
     {
         BusiestFloor.Load(host);
+        BusiestFloor.Drag(host);
         return BusiestFloor.Describe();
     });
 }

@@ -1,8 +1,11 @@
+using System.Numerics;
 using _Main.Scripts.GamePlay.Inputs;
 using KT.Ferro.Haptic;
+using Game.Tests.Ui;
 using MarlinSDK;
 using MintFloor.Scenes;
 using Platform.Objects;
+using Platform.UI;
 
 namespace Game.Tests;
 
@@ -40,6 +43,41 @@ public sealed class FloorScene : IDisposable
     public GridCell Cell(int column, int row) => Grid.Cells[column][row];
 
     public MoneyRoll Roll(int column, int row) => Cell(column, row).MoneyRoll!;
+
+    public MoneyStackManager Rails => Singleton<MoneyStackManager>.Instance!;
+
+    public MoneyStack Rail(int lane) => Rails.Stacks[lane];
+
+    /// <summary>
+    /// Makes every rail one bale of one bill and steps until the rail of <paramref name="lane"/> holds its
+    /// lane: a layer on it and a bill waiting at its packager.
+    /// </summary>
+    public void FillRail(int lane)
+    {
+        RemoteConfigManager.PaperCountInBale = 1;
+        Rail(lane).stackLimit = 1;
+        Host.StepUntil(() => Rail(lane).IsFull, $"rail {lane} to hold its lane", maxFrames: 10000);
+    }
+
+    /// <summary>Taps the screen's cash-out button in the middle of its rectangle, as a player would.</summary>
+    public void PressCashOut()
+    {
+        var (min, max) = GameScreen.ScreenRect(FindObjectOfType<CashOutButton>());
+        var centre = (min + max) * 0.5f;
+        Host.Tap(centre.X, centre.Y);
+    }
+
+    /// <summary>Taps the push button's card on the floor, at the pixel the camera shows its middle at.</summary>
+    public void PressPhysicalButton()
+    {
+        var card = FindObjectOfType<PhysicalButton>().button!;
+        var corners = new Vector3[4];
+        RectTransform.For(card.gameObject).GetWorldCorners(corners);
+        Host.TapWorld((corners[0] + corners[2]) * 0.5f);
+    }
+
+    private static T FindObjectOfType<T>() where T : Behaviour =>
+        EngineObject.FindObjectOfType<T>() ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
 
     /// <summary>Steps frames until the clock has ticked <paramref name="ticks"/> more times.</summary>
     public void StepTicks(int ticks = 1)

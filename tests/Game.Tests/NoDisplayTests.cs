@@ -1,5 +1,7 @@
 namespace Game.Tests;
 
+// Private X servers started side by side can race for a display number.
+[Collection(PrivateXvfb.Collection)]
 public class NoDisplayTests
 {
     /// <summary>No display named at all, and a display named that nobody serves (the window library would crash on it).</summary>

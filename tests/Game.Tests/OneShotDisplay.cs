@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net.Sockets;
 
 namespace Game.Tests;
@@ -11,15 +10,15 @@ namespace Game.Tests;
 internal sealed class OneShotDisplay : IDisposable
 {
     private const string SocketFolder = "/tmp/.X11-unix";
-    private readonly Process _server;
+    private readonly PrivateXvfb _server;
     private readonly Socket _listener;
     private readonly string _socketPath;
     private readonly string _serverSocket;
 
-    private OneShotDisplay(Process server, int serverNumber, int number)
+    private OneShotDisplay(PrivateXvfb server, int number)
     {
         _server = server;
-        _serverSocket = Path.Combine(SocketFolder, "X" + serverNumber);
+        _serverSocket = Path.Combine(SocketFolder, "X" + server.Number);
         _socketPath = Path.Combine(SocketFolder, "X" + number);
         Name = ":" + number;
         _listener = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
@@ -37,25 +36,10 @@ internal sealed class OneShotDisplay : IDisposable
     /// <summary>Null where there is no Xvfb to stand behind it.</summary>
     public static OneShotDisplay? TryStart()
     {
-        var xvfb = new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);
-        if (!OperatingSystem.IsLinux() || xvfb is null)
+        if (PrivateXvfb.TryStart() is not { } server)
             return null;
-        var server = Process.Start(new ProcessStartInfo(xvfb, ["-displayfd", "1", "-screen", "0", "640x480x24", "-nolisten", "tcp"])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
-        server.ErrorDataReceived += (_, _) => { };
-        server.BeginErrorReadLine();
-        // Xvfb writes its display number once it accepts connections.
-        if (!int.TryParse(server.StandardOutput.ReadLine(), out var serverNumber))
-        {
-            server.Kill();
-            server.Dispose();
-            return null;
-        }
         var number = Enumerable.Range(700, 200).First(n => !File.Exists($"/tmp/.X{n}-lock") && !File.Exists(Path.Combine(SocketFolder, "X" + n)));
-        return new OneShotDisplay(server, serverNumber, number);
+        return new OneShotDisplay(server, number);
     }
 
     private async Task Serve()
@@ -104,8 +88,6 @@ internal sealed class OneShotDisplay : IDisposable
     {
         _listener.Dispose();
         File.Delete(_socketPath);
-        _server.Kill();
-        _server.WaitForExit();
         _server.Dispose();
     }
 }

@@ -11,7 +11,7 @@ using Platform.Rendering;
 
 namespace MintFloor.Scenes;
 
-/// <summary>The factory floor: the grid of cells and printers, the clock, the pools, the belt, the income rate and the screen's panels.</summary>
+/// <summary>The factory floor: the grid of cells and printers, the clock, the pools, the cutter, rails and pipe, the belt, the income rate and the screen's panels.</summary>
 internal static class GameScene
 {
     public const string Name = "GameScene";
@@ -30,12 +30,12 @@ internal static class GameScene
         rolls.displayTimerBase = FloorLayout.DisplayTimerBase;
         rolls.MoneyRollData = Catalogue();
         BuildPools(rolls.MoneyRollData);
-        BuildRails();
+        PipeBuilder.Build(RailBuilder.Build(tuning.addData));
         BeltBuilder.Build();
         TapGroundBuilder.Build();
 
         managers.AddComponent<IncomeDisplay>().incomeLabel = WorldLabel.Create("IncomeLabel", managers.transform,
-            new Vector3(0f, FloorLayout.RowY(FloorLayout.GridSize.y - 1) + FloorLayout.BillLift + 0.8f, FloorLayout.CutterZ), new Vector2(4f, 0.7f),
+            FloorLayout.IncomeLabelPosition, new Vector2(4f, 0.7f),
             FloorLayout.IncomeFontSize, FloorLayout.IncomeText);
 
         var gridObject = new GameObject("GridManager");
@@ -101,7 +101,10 @@ internal static class GameScene
     {
         var catalogue = new MoneyRollSO();
         catalogue.moneyRollData.content = Enumerable.Range(0, LevelPalette.Count)
-            .Select(level => new MoneyRollData { moneyRollModel = PrinterTemplates.Model(level), moneyPaper = BillTemplates.Create(level) })
+            .Select(level => new MoneyRollData
+            {
+                moneyRollModel = PrinterTemplates.Model(level), moneyPaper = BillTemplates.Create(level), moneyBale = BaleTemplates.Create(level),
+            })
             .ToArray();
         return catalogue;
     }
@@ -110,6 +113,8 @@ internal static class GameScene
     {
         var particles = new GameObject("ParticlePooler").AddComponent<ParticlePooler>();
         particles.Pools.Add(new ParticlePooler.Pool { Tag = "Confetti", SourceTemplate = EffectTemplates.Confetti(), Size = 6, AutoDeactivate = true });
+        // A stopped pull stays where it is until its copy comes round again; nothing has to switch it off.
+        particles.Pools.Add(new ParticlePooler.Pool { Tag = "Vacuum", SourceTemplate = EffectTemplates.Vacuum(), Size = 3 });
 
         // The money display adds its icon ring here when it starts.
         _ = new GameObject("ObjectPooler").AddComponent<ObjectPooler>();
@@ -125,23 +130,13 @@ internal static class GameScene
                 softCap = 16,
                 hardCap = FloorLayout.BillPoolHardCap,
             });
+            api.poolObjects.Add(new ObjectPoolerAPI.PoolClass
+            {
+                tag = MoneyBale.PoolTagOf(level),
+                sourceTemplate = catalogue.moneyRollData[level].moneyBale,
+                softCap = 16,
+                hardCap = FloorLayout.BalePoolHardCap,
+            });
         }
-    }
-
-    private static void BuildRails()
-    {
-        var rails = new GameObject("MoneyStackManager");
-        var manager = rails.AddComponent<MoneyStackManager>();
-        for (var lane = 0; lane < FloorLayout.GridSize.x; lane++)
-        {
-            var rail = new GameObject("MoneyStack" + lane);
-            rail.transform.SetParent(rails.transform, false);
-            manager.stacks.Add(rail.AddComponent<MoneyStack>());
-        }
-        var cutter = new GameObject("Cutter");
-        cutter.transform.position = new Vector3(0f, 0f, FloorLayout.RowZ(0) + FloorLayout.CutterDistance);
-        cutter.AddComponent<Cutter>();
-        Shapes.Part(PrimitiveType.Cube, "Blade", cutter.transform, new Vector3(0f, FloorLayout.RowY(FloorLayout.GridSize.y - 1) + FloorLayout.BillLift + 0.06f, 0f),
-            new Vector3(FloorLayout.GridOffset.X * FloorLayout.GridSize.x + 0.4f, 0.06f, 0.08f), FloorLayout.Steel);
     }
 }

@@ -57,6 +57,13 @@ public abstract class Behaviour : Component
     /// <summary>Runs the routine up to its first yield now, then once a frame after the behaviours' updates.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => World.Current.Routines.Start(this, routine);
 
+    /// <summary>
+    /// Starts a routine as <see cref="StartCoroutine(IEnumerator)"/> does, but hands out no handle to wait
+    /// on or stop it by (it stops with its object, or through <see cref="StopCoroutine(IEnumerator)"/>):
+    /// the runner then reuses its record, so a routine started again and again makes no garbage.
+    /// </summary>
+    public void RunCoroutine(IEnumerator routine) => World.Current.Routines.Run(this, routine);
+
     public void StopCoroutine(Coroutine? routine) => World.Current.Routines.Stop(routine);
 
     public void StopCoroutine(IEnumerator? routine) => World.Current.Routines.Stop(this, routine);

@@ -197,8 +197,18 @@ public sealed class ParticleSystem : Behaviour, IRenderBatch
             action(this);
             return;
         }
-        foreach (var system in GetComponentsInChildren<ParticleSystem>(true))
-            action(system);
+        Visit(transform, action);
+    }
+
+    // This system and every one below it, inactive ones too, parents first: a walk, so playing makes no garbage.
+    private static void Visit(Transform t, Action<ParticleSystem> action)
+    {
+        var components = t.gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is ParticleSystem system)
+                action(system);
+        for (var i = 0; i < t.childCount; i++)
+            Visit(t.GetChild(i), action);
     }
 
     private void Register(bool on)

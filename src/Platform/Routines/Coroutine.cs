@@ -18,8 +18,11 @@ public sealed class Coroutine : IYieldInstruction
         _stack.Add(routine);
     }
 
-    internal Behaviour Owner { get; }
-    internal IEnumerator Root { get; }
+    internal Behaviour Owner { get; private set; }
+    internal IEnumerator Root { get; private set; }
+
+    /// <summary>Started without a handle, so the runner may hand this record to a later routine once it has ended.</summary>
+    internal bool IsReusable { get; private set; }
     internal WaitKind Wait { get; set; }
     internal double Deadline { get; set; }
 
@@ -32,6 +35,26 @@ public sealed class Coroutine : IYieldInstruction
     bool IYieldInstruction.KeepWaiting => !IsDone;
 
     internal List<IEnumerator> Stack => _stack;
+
+    /// <summary>Makes an ended, reusable record the record of a new routine.</summary>
+    internal Coroutine Reuse(Behaviour owner, IEnumerator routine)
+    {
+        Owner = owner;
+        Root = routine;
+        _stack.Clear();
+        _stack.Add(routine);
+        Wait = WaitKind.NextFrame;
+        Deadline = 0d;
+        Instruction = null;
+        IsDone = false;
+        return this;
+    }
+
+    internal Coroutine MarkReusable()
+    {
+        IsReusable = true;
+        return this;
+    }
 
     internal enum WaitKind
     {

@@ -12,6 +12,9 @@ namespace Platform.Routines;
 public sealed class RoutineRunner
 {
     private readonly List<Coroutine> _routines = new();
+
+    // Ended records of routines started without a handle, ready for the next such start.
+    private readonly Stack<Coroutine> _spare = new();
     private readonly FrameClock _clock;
     private readonly Logger _log;
     private bool _anyDone;
@@ -28,15 +31,32 @@ public sealed class RoutineRunner
     {
         ArgumentNullException.ThrowIfNull(routine);
         var co = new Coroutine(owner, routine);
+        Begin(co);
+        return co;
+    }
+
+    /// <summary>Starts a routine nobody holds a handle of; its record is reused once it has ended, so a warm start allocates nothing.</summary>
+    internal void Run(Behaviour owner, IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        var co = _spare.Count > 0 ? _spare.Pop().Reuse(owner, routine) : new Coroutine(owner, routine).MarkReusable();
+        if (!Begin(co))
+            _spare.Push(co);
+    }
+
+    /// <summary>Adds the routine and runs it to its first yield; false, with a warning, when its object cannot run routines.</summary>
+    private bool Begin(Coroutine co)
+    {
+        var owner = co.Owner;
         if (!owner.gameObject.activeInHierarchy || owner.IsDestroyPending || owner.IsDestroyed)
         {
             _log.Write(LogType.Warning, $"Coroutine couldn't be started because the game object '{owner.name}' is inactive.");
             co.IsDone = true;
-            return co;
+            return false;
         }
         _routines.Add(co);
         Advance(co);
-        return co;
+        return true;
     }
 
     internal void Stop(Coroutine? routine)
@@ -84,10 +104,22 @@ public sealed class RoutineRunner
                 Advance(co);
         }
         if (_anyDone)
+            RemoveDone();
+    }
+
+    private void RemoveDone()
+    {
+        var kept = 0;
+        for (var i = 0; i < _routines.Count; i++)
         {
-            _routines.RemoveAll(static c => c.IsDone);
-            _anyDone = false;
+            var co = _routines[i];
+            if (!co.IsDone)
+                _routines[kept++] = co;
+            else if (co.IsReusable)
+                _spare.Push(co);
         }
+        _routines.RemoveRange(kept, _routines.Count - kept);
+        _anyDone = false;
     }
 
     // Frame times are sums of float steps; without a little slack, ten steps of 0.1 s would not reach 1 s.

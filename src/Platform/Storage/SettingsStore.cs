@@ -47,6 +47,15 @@ public sealed class SettingsStore
     /// <summary>True when a change is waiting to be written.</summary>
     public bool IsDirty { get; private set; }
 
+    /// <summary>Good writes of the file since the store opened.</summary>
+    public int Writes { get; private set; }
+
+    /// <summary>
+    /// Bytes the writes of the file have allocated on the calling thread since the store opened: a whole
+    /// store is serialised each time, so frame budgets can tell that share from the rest of a frame.
+    /// </summary>
+    public long WriteAllocatedBytes { get; private set; }
+
     public int GetInt(string key, int defaultValue = 0) =>
         _values.TryGetValue(key, out var v) && v.Kind == StoredValueKind.Int ? v.Int : defaultValue;
 
@@ -144,6 +153,19 @@ public sealed class SettingsStore
 
     private void Write()
     {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        try
+        {
+            WriteFile();
+        }
+        finally
+        {
+            WriteAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    private void WriteFile()
+    {
         if (_saveRefused)
         {
             if (!_refusalReported)
@@ -158,6 +180,7 @@ public sealed class SettingsStore
         if (_writer.TryWrite(FilePath, bytes, keepBackup: true, out var error))
         {
             IsDirty = false;
+            Writes++;
             if (_failedWrites > 0)
                 _log.Write(LogType.Log, $"Stored settings written to '{FilePath}' after {_failedWrites} failed tries.");
             _failedWrites = 0;

@@ -6,7 +6,8 @@ namespace Platform.Tweening;
 /// <summary>
 /// What every tween and sequence shares: a delay, loops, an easing, callbacks, and the clock that walks
 /// it from start to end. A tween reads its start value when it starts (after its delay), so tweens made
-/// back to back on the same property chain up correctly. A finished or killed tween is dead for good.
+/// back to back on the same property chain up correctly. A finished or killed tween is dead for good,
+/// unless it is kept (<see cref="AutoKill"/> off): a kept tween stays at its end until it is played again.
 /// </summary>
 public abstract class Tween
 {
@@ -42,6 +43,12 @@ public abstract class Tween
     public int Loops { get; internal set; } = 1;
 
     public LoopType LoopType { get; internal set; }
+
+    /// <summary>
+    /// True (the default) when reaching the end kills the tween. A kept tween (false) rests at its end,
+    /// alive, to be played again: something animated over and over reuses one tween and makes no garbage.
+    /// </summary>
+    public bool AutoKill { get; internal set; } = true;
 
     public Ease Ease => Easing.Ease;
 
@@ -209,7 +216,7 @@ public abstract class Tween
             return;
         if (fire && !Invoke(onComplete, "OnComplete", stamp))
             return;
-        if (Parent is null)
+        if (Parent is null && AutoKill)
             KillCore(true);
     }
 
@@ -250,14 +257,15 @@ public abstract class Tween
             return;
         if (IsComplete)
         {
-            KillCore(true);
+            if (AutoKill)
+                KillCore(true);
             return;
         }
         if (Loops < 0)
             Loops = (LoopDuration <= 0f ? 0 : (int)Math.Min(Math.Floor(_position / LoopDuration), int.MaxValue - 2)) + 1;
         _delayElapsed = Delay;
         SafeGoto(Duration(), withCallbacks);
-        if (IsActive && IsComplete && Parent is null)
+        if (IsActive && IsComplete && Parent is null && AutoKill)
             KillCore(withCallbacks);
     }
 
@@ -300,6 +308,21 @@ public abstract class Tween
         _position = 0f;
         IsComplete = false;
         _delayElapsed = includeDelay ? 0f : Delay;
+        _playing = true;
+    }
+
+    /// <summary>
+    /// Back to before its start, playing: the delay runs again, then the start value is read afresh.
+    /// Until then the timeline settings (delay, ease, loops) take again. Callbacks of the step under way stop.
+    /// </summary>
+    private protected void Rewind()
+    {
+        _stamp++;
+        HasStarted = false;
+        IsComplete = false;
+        _loop = 0;
+        _position = 0f;
+        _delayElapsed = 0f;
         _playing = true;
     }
 

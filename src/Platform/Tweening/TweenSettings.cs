@@ -50,6 +50,13 @@ public static class TweenSettings
         return tween;
     }
 
+    /// <summary>With <paramref name="autoKill"/> false the tween is kept: it rests at its end, alive, until it is replayed or killed.</summary>
+    public static T SetAutoKill<T>(this T tween, bool autoKill = true) where T : Tween
+    {
+        tween.AutoKill = autoKill;
+        return tween;
+    }
+
     /// <summary>Makes the end value an offset from the start value.</summary>
     public static T SetRelative<T>(this T tween, bool isRelative = true) where T : Tween
     {

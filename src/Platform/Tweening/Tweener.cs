@@ -9,7 +9,7 @@ public sealed class Tweener<T> : Tween
     private readonly TweenMath<T> _math;
     private readonly Func<T> _getter;
     private readonly Action<T> _setter;
-    private readonly float _duration;
+    private float _duration;
     private T _end;
     private T _change = default!;
 
@@ -29,6 +29,25 @@ public sealed class Tweener<T> : Tween
     public T EndValue => _end;
 
     private protected override float LoopDuration => _duration;
+
+    /// <summary>
+    /// Plays the tween again towards <paramref name="endValue"/> over <paramref name="duration"/> seconds,
+    /// from the value its property holds once the delay has passed; a paused or finished kept tween plays
+    /// too. Delay, ease and loops may be set again before the next frame. A killed tween, or one inside a
+    /// sequence, stays as it is.
+    /// </summary>
+    public Tweener<T> Replay(T endValue, float duration)
+    {
+        if (!IsActive || Parent is not null)
+        {
+            Manager.Log.Write(Logging.LogType.Warning, "Replay ignored: the tween has been killed or belongs to a sequence.");
+            return this;
+        }
+        Rewind();
+        _end = endValue;
+        _duration = float.IsNaN(duration) || duration < 0f ? 0f : duration;
+        return this;
+    }
 
     private protected override void Begin()
     {

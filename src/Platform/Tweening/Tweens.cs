@@ -37,6 +37,18 @@ public static class Tweens
     public static Tweener<float> Jump(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float jumpPower, int numJumps, float duration) =>
         Manager.Jump(getter, setter, endValue, jumpPower, numJumps, duration);
 
+    /// <summary>
+    /// Plays the kept tween in <paramref name="kept"/> again towards <paramref name="endValue"/>, or, when none is
+    /// alive there, keeps the one <paramref name="make"/> builds on <paramref name="target"/>. Something
+    /// animated over and over thus makes its tween once: with a static <paramref name="make"/> a replay allocates nothing.
+    /// </summary>
+    public static Tweener<T> Replay<TTarget, T>(ref Tweener<T>? kept, TTarget target, T endValue, float duration, Func<TTarget, T, float, Tweener<T>> make)
+    {
+        if (kept is { IsActive: true })
+            return kept.Replay(endValue, duration);
+        return kept = make(target, endValue, duration).SetAutoKill(false);
+    }
+
     /// <summary>Kills the tweens whose id or target is <paramref name="idOrTarget"/>; returns how many.</summary>
     public static int Kill(object? idOrTarget, bool complete = false) => Manager.Kill(idOrTarget, complete);
 

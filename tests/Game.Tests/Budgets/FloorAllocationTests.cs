@@ -1,11 +1,37 @@
 namespace Game.Tests.Budgets;
 
-/// <summary>The busiest floor runs its steady frames without allocating on the main thread, as the floor benchmark times it.</summary>
+/// <summary>The busiest floor runs its steady frames without allocating on the main thread, as the floor benchmarks time it.</summary>
 public sealed class FloorAllocationTests
 {
     private const float Frame = 1f / 60f;
     private const int WarmFrames = 600;
     private const int MeasuredFrames = 300;
+
+    [Fact]
+    public void A_warm_frame_of_the_busiest_floor_with_its_rails_filling_and_a_cash_out_every_ten_seconds_allocates_nothing()
+    {
+        using var scene = new FloorScene(FloorSave.Busiest, step: Frame);
+        scene.TapToStart();
+        RemoteConfigManager.IdleDecreaseRate = 0f;
+        scene.Clock.decrementMultiplier = 5f;
+        var (min, max) = Ui.GameScreen.ScreenRect(Platform.Objects.EngineObject.FindObjectOfType<CashOutButton>()!);
+        var player = new PeriodicTap(scene.Host, (min + max) * 0.5f, 10f);
+        var credits = 0;
+        KT.Ferro.Economy.GameEconomy.OnPlayerMoneyUpdate += () => credits++;
+
+        var store = scene.Host.World.Settings;
+
+        // Six cash-outs and refills first, so the pools of bills and bale layers have reached their working
+        // size. The writes of the settings file (the revenue at a press, the money at its credit) are
+        // counted apart: each serialises the whole store and allocates on its own.
+        var run = FrameAllocations.Measure(player.Frame, 60 * 60, 20 * 60, () => store.WriteAllocatedBytes);
+
+        Assert.True(run.TotalBytes == 0, run.ToString());
+        Assert.Equal(7, player.Taps);
+        Assert.Equal(4, run.SetAsideFrames);
+        Assert.True(KT.Ferro.Economy.GameEconomy.PlayerMoney > 0f);
+        Assert.True(credits >= 7, $"{credits} credits for {player.Taps} cash-outs");
+    }
 
     [Fact]
     public void A_warm_frame_of_the_busiest_floor_with_a_drag_under_way_allocates_nothing()

@@ -41,27 +41,30 @@ public sealed class PrintingTests
     }
 
     [Fact]
-    public void A_full_lane_stops_printing_and_the_strip_and_shows_its_alert_until_it_frees()
+    public void A_full_lane_stops_printing_and_the_strip_and_shows_its_alert_until_a_cash_out_frees_it()
     {
         using var scene = new FloorScene(() => FloorSave.Roll(14, 0));
         var roll = scene.Roll(2, 3);
-        var lane = Singleton<MoneyStackManager>.Instance!.Stacks[2];
-        scene.StepTicks(2);
-        lane.IsFull = true;
+        scene.FillRail(2);
         // The first held tick brings the last bill level with the roll; from then on the strip stands.
         scene.StepTicks(1);
         var stripAt = roll.MoneyPaperSpawner!.transform.position.Z;
+        var held = roll.paperQueue.ToArray();
         scene.StepTicks(2);
 
-        Assert.Equal(2, roll.paperQueue.Count);
+        Assert.Equal(held, roll.paperQueue);
         Assert.True(roll.ParticleHolder!.activeSelf);
         Assert.Equal(stripAt, roll.MoneyPaperSpawner.transform.position.Z, 4);
         Assert.Equal("0.0/s", Singleton<IncomeDisplay>.Instance!.incomeLabel!.text);
 
-        lane.IsFull = false;
+        // Bills that were on their way when the lane stopped refill the rail first; once cash-outs have taken them all, it prints again.
+        var rail = scene.Rail(2);
+        for (var presses = 0; presses < 20 && rail.stackedBales.Count > 0; presses++)
+            scene.PressCashOut();
+        Assert.Empty(rail.stackedBales);
         scene.StepTicks(1);
 
-        Assert.Equal(3, roll.paperQueue.Count);
+        Assert.DoesNotContain(roll.paperQueue.Last(), held);
         Assert.False(roll.ParticleHolder.activeSelf);
     }
 
@@ -207,9 +210,11 @@ public sealed class PrintingTests
         var turning = part.transform.localRotation;
         Assert.NotEqual(still, turning);
 
-        Singleton<MoneyStackManager>.Instance!.Stacks[0].IsFull = true;
+        scene.FillRail(0);
+        scene.StepTicks(1);
+        var held = part.transform.localRotation;
         scene.Host.RunFor(0.5f, 0.1f);
-        Assert.Equal(turning, part.transform.localRotation);
+        Assert.Equal(held, part.transform.localRotation);
     }
 
     [Fact]

@@ -25,8 +25,13 @@ public sealed class ScreenAllocationTests
             UiRenderer.Paint(screen.Host.World, painter, UiPass.Screen);
         }
 
-        // Forty seconds: long enough for the printers' bill pools to reach their working size.
-        for (var i = 0; i < 2400; i++)
+        // Until the rails have filled and their lanes stand, and ten seconds more: the bill and bale
+        // pools have reached their working size.
+        var rails = Singleton<MoneyStackManager>.Instance!.Stacks;
+        for (var i = 0; i < 12000 && !rails.All(r => r.IsFull); i++)
+            Frame();
+        Assert.All(rails, r => Assert.True(r.IsFull));
+        for (var i = 0; i < 600; i++)
             Frame();
         (painter.Quads, painter.TextRuns) = (0, 0);
         var before = GC.GetAllocatedBytesForCurrentThread();

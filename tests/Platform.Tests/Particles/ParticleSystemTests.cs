@@ -87,6 +87,12 @@ public class ParticleSystemTests
 
         root.Stop();
         Assert.True(grandchild.isStopped);
+
+        // An effect replayed from a pool again and again makes no garbage.
+        child.gameObject.SetActive(false);
+        var run = FrameAllocations.Measure(() => root.Play(), 3, 50);
+        Assert.True(run.TotalBytes == 0, run.ToString());
+        Assert.True(grandchild.isPlaying);
     }
 
     [Fact]

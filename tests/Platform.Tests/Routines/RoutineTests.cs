@@ -173,6 +173,70 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_routine_run_without_a_handle_steps_like_a_started_one_and_stops_with_its_object()
+    {
+        using var f = new HostFixture();
+        var host = RoutineHost.Create();
+        var log = new List<string>();
+        var stopped = new List<string>();
+
+        host.RunCoroutine(Steps(log, null, null));
+        var byEnumerator = Steps(stopped, null, null);
+        host.RunCoroutine(byEnumerator);
+        host.StopCoroutine(byEnumerator);
+        f.Host.RunFor(0.3f, 0.1f);
+        var other = RoutineHost.Create("other");
+        other.RunCoroutine(Steps(stopped, null, null));
+        other.gameObject.SetActive(false);
+        f.Host.RunFor(0.3f, 0.1f);
+
+        Assert.Equal(new[] { "step0@0", "step1@1", "end@2" }, log);
+        Assert.Equal(new[] { "step0@0", "step0@3" }, stopped);
+    }
+
+    [Fact]
+    public void Routines_run_again_and_again_without_a_handle_reuse_their_records_and_allocate_nothing()
+    {
+        using var f = new HostFixture();
+        var host = RoutineHost.Create();
+        var waits = new Reused(3);
+        void Frame()
+        {
+            waits.Reset();
+            host.RunCoroutine(waits);
+            f.Host.Step(0.1f);
+            f.Host.StepFrames(3);
+        }
+
+        var run = FrameAllocations.Measure(Frame, 5, 50);
+
+        Assert.True(run.TotalBytes == 0, run.ToString());
+        Assert.Equal(55 * 3, waits.Steps);
+        Assert.Equal(0, f.Host.World.Routines.Count);
+    }
+
+    /// <summary>A routine object that can run again: it yields <c>frames</c> times, counting every step.</summary>
+    private sealed class Reused(int frames) : IEnumerator
+    {
+        private int _left;
+
+        public int Steps { get; private set; }
+
+        public object? Current => null;
+
+        public bool MoveNext()
+        {
+            if (_left == 0)
+                return false;
+            _left--;
+            Steps++;
+            return true;
+        }
+
+        public void Reset() => _left = frames;
+    }
+
+    [Fact]
     public void Disabling_only_the_behaviour_keeps_its_routines_running()
     {
         using var f = new HostFixture();

@@ -22,6 +22,7 @@ public class StoredSettingsHostTests
             StoredSettings.SetInt("a", 2);
             f.Host.SetFocus(false);
             Assert.Equal(2, writes);
+            Assert.Equal(2, f.Host.World.Settings.Writes);
             StoredSettings.SetFloat("c", 0.5f);
         }
         Assert.Equal(3, writes);

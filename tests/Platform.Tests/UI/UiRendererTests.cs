@@ -197,7 +197,7 @@ public class UiRendererTests
 
         public void DrawText(in UiTextRun run) => Calls++;
 
-        public float MeasureWidth(string text, int start, int length, float fontSize, bool bold) => length * 0.5f * fontSize;
+        public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold) => text.Length * 0.5f * fontSize;
 
         public float LineHeight(float fontSize) => 1.2f * fontSize;
     }

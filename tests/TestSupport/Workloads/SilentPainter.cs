@@ -14,8 +14,8 @@ public sealed class SilentPainter : IUiPainter
 
     public void DrawText(in UiTextRun run) => TextRuns++;
 
-    public float MeasureWidth(string text, int start, int length, float fontSize, bool bold) =>
-        ApproximateTextMetrics.Instance.MeasureWidth(text, start, length, fontSize, bold);
+    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold) =>
+        ApproximateTextMetrics.Instance.MeasureWidth(text, fontSize, bold);
 
     public float LineHeight(float fontSize) => ApproximateTextMetrics.Instance.LineHeight(fontSize);
 }

@@ -31,8 +31,14 @@ public sealed class CurrencyUI : UIPanel
     public float moneyAnimationDuration = 1.5f;
     public float nextMoney;
 
+    private const float PunchSeconds = 0.2f;
+
     // The amount the label shows now, so a count-down or a flight can start from it.
     private float _shownMoney;
+
+    // A credit punches the label and the icon; the two punches are made once and replayed.
+    private Tweener<float>? _labelPunch;
+    private Tweener<float>? _targetPunch;
 
     public override void Initialize()
     {
@@ -63,23 +69,35 @@ public sealed class CurrencyUI : UIPanel
         if (!IsUsable(amount, nameof(AddMoney)))
             return;
         Tweens.Complete(MoneyAnimationId);
-        StartCoroutine(Credit(amount, isAnimated));
-    }
-
-    private IEnumerator Credit(float amount, bool isAnimated)
-    {
         nextMoney = GameEconomy.PlayerMoney + amount;
         GameEconomy.AdjustPlayerMoney(amount);
+        // Without icons the label changes at once, so a credit (one every cash-out) starts no routine and makes no garbage.
         if (isAnimated)
-        {
-            moneyIconGroup?.Init();
-            yield return BetterWaitForSeconds.WaitRealtime(moneyAnimationDuration * 5f / 6f);
-        }
+            StartCoroutine(ShowAfterIcons());
+        else
+            ShowCredit();
+    }
+
+    private IEnumerator ShowAfterIcons()
+    {
+        moneyIconGroup?.Init();
+        yield return BetterWaitForSeconds.WaitRealtime(moneyAnimationDuration * 5f / 6f);
+        ShowCredit();
+    }
+
+    private void ShowCredit()
+    {
         if (moneyText is not null)
-            Punch(moneyText.transform, 0.4f);
+        {
+            Tweens.Complete(moneyText.transform);
+            Tweens.Replay(ref _labelPunch, moneyText.transform, 1f, PunchSeconds, static (t, _, d) => t.DOPunchScale(new Vector3(0.4f), d, 2, 0.5f));
+        }
         ShowMoney(nextMoney);
         if (target is not null)
-            Punch(target, 0.8f);
+        {
+            Tweens.Complete(target);
+            Tweens.Replay(ref _targetPunch, target, 1f, PunchSeconds, static (t, _, d) => t.DOPunchScale(new Vector3(0.8f), d, 2, 0.5f));
+        }
     }
 
     /// <summary>Debits <paramref name="amount"/> if the money covers it; the label counts down and, animated, icons fall off the money icon.</summary>
@@ -174,14 +192,13 @@ public sealed class CurrencyUI : UIPanel
     private void ShowMoney(float amount)
     {
         _shownMoney = amount;
-        if (moneyText is not null)
-            moneyText.text = MoneyFormatter.FormatMoney(amount);
+        moneyText?.SetMoney(amount);
     }
 
     private static void Punch(Transform punched, float strength)
     {
         Tweens.Complete(punched);
-        punched.DOPunchScale(new Vector3(strength), 0.2f, 2, 0.5f);
+        punched.DOPunchScale(new Vector3(strength), PunchSeconds, 2, 0.5f);
     }
 
     // A negative or non-finite amount would move money the wrong way past the checks, or store a balance that is not a number.

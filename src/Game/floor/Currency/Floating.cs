@@ -17,22 +17,43 @@ public sealed class Floating : Behaviour
     /// <summary>The world rotation, in Euler degrees, the text takes when it floats: it must face the scene's camera.</summary>
     public Vector3 faceAngles = new(-20f, 0f, 0f);
 
-    public string Content { get; private set; } = "";
+    // A pooled text floats again and again; its two tweens are made once and replayed.
+    private Tweener<float>? _rise;
+    private Tweener<float>? _fade;
+    private Action? _returnToPool;
+    private string? _content = "";
+
+    public string Content => _content ??= contentLabel?.text ?? "";
 
     public void Float(string content)
     {
+        _content = content;
+        if (contentLabel is not null)
+            contentLabel.text = content;
+        Rise();
+    }
+
+    /// <summary>Floats <paramref name="content"/> without making a string of it (a cash-out's amount).</summary>
+    public void Float(ReadOnlySpan<char> content)
+    {
+        _content = null;
+        if (contentLabel is null)
+            _content = content.ToString();
+        contentLabel?.SetText(content);
+        Rise();
+    }
+
+    private void Rise()
+    {
         transform.rotation = EulerAngles.ToQuaternion(faceAngles);
-        Content = content;
         gameObject.SetActive(true);
         if (contentLabel is null)
             return;
         // A text floated again before it faded starts over from where it stands.
-        Tweens.Kill(transform);
-        Tweens.Kill(contentLabel);
         contentLabel.color = contentLabel.color with { a = 1f };
-        contentLabel.text = content;
-        transform.DOMoveY(transform.position.Y + 1f, RiseSeconds);
-        contentLabel.DOFade(0f, RiseSeconds).OnComplete(ReturnToPool);
+        Tweens.Replay(ref _rise, transform, transform.position.Y + 1f, RiseSeconds, static (t, v, d) => t.DOMoveY(v, d).SetLink(t.gameObject));
+        _returnToPool ??= ReturnToPool;
+        Tweens.Replay(ref _fade, contentLabel, 0f, RiseSeconds, static (l, v, d) => l.DOFade(v, d).SetLink(l.gameObject)).onComplete = _returnToPool;
     }
 
     // Given back once invisible, so every text floated does not leave a transparent copy behind.

@@ -7,11 +7,25 @@ public static class MoneyFormatter
 
     private static readonly char[] DefaultSuffixes = [' ', 'K', 'M', 'B', 'T'];
 
-    /// <summary>The text of <paramref name="money"/>; "Error" for an infinite or not-a-number amount, which has no digits to show.</summary>
-    public static string FormatMoney(float money, char[]? suffixes = null, int min = 3) =>
-        float.IsFinite(money) ? Format(money, GetDigit(money, 0), suffixes, min) : UnformattableText;
+    /// <summary>Room for any amount's text at digit limits up to 40; a destination too short for the text gets "Error".</summary>
+    public const int MaxLength = 64;
 
-    public static string FormatMoney(int money, char[]? suffixes = null, int min = 3) => Format(money, GetDigit(money, 0), suffixes, min);
+    /// <summary>The text of <paramref name="money"/>; "Error" for an infinite or not-a-number amount, which has no digits to show.</summary>
+    public static string FormatMoney(float money, char[]? suffixes = null, int min = 3)
+    {
+        Span<char> text = stackalloc char[MaxLength];
+        return new string(text[..FormatMoney(money, text, suffixes, min)]);
+    }
+
+    public static string FormatMoney(int money, char[]? suffixes = null, int min = 3)
+    {
+        Span<char> text = stackalloc char[MaxLength];
+        return new string(text[..Format(money, GetDigit(money, 0), suffixes, min, text)]);
+    }
+
+    /// <summary>Writes the text of <paramref name="money"/> into <paramref name="destination"/> without making a string; the number of characters written.</summary>
+    public static int FormatMoney(float money, Span<char> destination, char[]? suffixes = null, int min = 3) =>
+        float.IsFinite(money) ? Format(money, GetDigit(money, 0), suffixes, min, destination) : Write(UnformattableText, destination);
 
     /// <summary>
     /// Decimal digits of the integer part of <paramref name="amount"/> (a zero amount has one), plus <paramref name="count"/>.
@@ -21,19 +35,36 @@ public static class MoneyFormatter
 
     public static int GetDigit(int amount, int count) => count + DigitsOf(Math.Abs((double)amount));
 
-    private static string Format(double value, int bound, char[]? suffixes, int min)
+    private static int Format(double value, int bound, char[]? suffixes, int min, Span<char> destination)
     {
         suffixes ??= DefaultSuffixes;
         var step = (double)MathF.Pow(10f, min);
         for (var i = 0; ; )
         {
             if (TruncatedDigits(value) <= min)
-                return string.Format(CultureInfo.CurrentCulture, "${0:0.##}{1}", value, suffixes[Math.Min(i, suffixes.Length - 1)]);
+                return Write(value, suffixes[Math.Min(i, suffixes.Length - 1)], destination);
             i++;
             if (i == bound)
-                return UnformattableText;
+                return Write(UnformattableText, destination);
             value /= step;
         }
+    }
+
+    // "$", the amount with at most two decimals in the player's culture, the suffix.
+    private static int Write(double value, char suffix, Span<char> destination)
+    {
+        if (destination.Length < 3 || !value.TryFormat(destination[1..^1], out var digits, "0.##", CultureInfo.CurrentCulture))
+            return Write(UnformattableText, destination);
+        destination[0] = '$';
+        destination[digits + 1] = suffix;
+        return digits + 2;
+    }
+
+    private static int Write(string text, Span<char> destination)
+    {
+        var n = Math.Min(text.Length, destination.Length);
+        text.AsSpan(0, n).CopyTo(destination);
+        return n;
     }
 
     // Digits of the value truncated to a 32-bit integer; anything past that range counts as ten.

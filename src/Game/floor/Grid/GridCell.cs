@@ -72,9 +72,13 @@ public sealed class GridCell : Behaviour
         }
     }
 
-    private string EmptyKey => name + "_isEmpty";
-    private string UnlockedKey => name + "_isUnlocked";
-    private string RollTypeKey => name + "_moneyRollType";
+    private readonly NamedKey _emptyKey = new("_isEmpty");
+    private readonly NamedKey _unlockedKey = new("_isUnlocked");
+    private readonly NamedKey _rollTypeKey = new("_moneyRollType");
+
+    private string EmptyKey => _emptyKey.Of(name);
+    private string UnlockedKey => _unlockedKey.Of(name);
+    private string RollTypeKey => _rollTypeKey.Of(name);
 
     public void Init() => Load();
 

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Platform.Objects;
 using Platform.Rendering;
+using Platform.Tweening;
 
 /// <summary>A printed bill: its value, the roll that printed it, and a look that reveals it as it leaves the roll and darkens when blacked out.</summary>
 public sealed class MoneyPaper : Behaviour
@@ -21,6 +23,11 @@ public sealed class MoneyPaper : Behaviour
 
     /// <summary>The pool the bill was drawn from, so it can go back there when it leaves play.</summary>
     public string PoolTag { get; set; } = "";
+
+    // A cut bill slides to its rail's gate; one kept tween serves every slide of this copy.
+    private Tweener<Vector3>? _slide;
+    private MoneyStack? _rail;
+    private Action? _arrive;
 
     protected override void Awake()
     {
@@ -54,9 +61,27 @@ public sealed class MoneyPaper : Behaviour
             mat.DOColor(originalColor, 0.3f);
     }
 
+    /// <summary>Slides, linearly, to <paramref name="position"/> in <paramref name="seconds"/> and then tells <paramref name="rail"/> it has arrived.</summary>
+    public void SlideTo(MoneyStack rail, Vector3 position, float seconds)
+    {
+        _rail = rail;
+        _arrive ??= Arrive;
+        Tweens.Replay(ref _slide, transform, position, seconds, static (t, v, d) => t.DOMove(v, d).SetLink(t.gameObject))
+            .SetEase(Ease.Linear).onComplete = _arrive;
+    }
+
+    private void Arrive()
+    {
+        var rail = _rail;
+        _rail = null;
+        rail?.OnArrived(this);
+    }
+
     /// <summary>Leaves play: off the strip and back into its pool, so a long session's memory stays flat.</summary>
     public void ReturnToPool()
     {
+        _slide?.Pause();
+        _rail = null;
         Roll = null;
         if (Singleton<ObjectPoolerAPI>.Instance is ObjectPoolerAPI pooler)
         {

@@ -65,7 +65,7 @@ public sealed class RemoteConfigManager : Behaviour
         TimerMinimum = PositiveFloat(config, "timer_minimum", TimerMinimum);
         TapIncrease = PositiveFloat(config, "tap_increase", TapIncrease);
         IdleDecreaseRate = config.GetFloat("idle_decrease_rate", IdleDecreaseRate);
-        PaperCountInBale = config.GetInt("paper_count_in_bale", PaperCountInBale);
+        PaperCountInBale = PositiveInt(config, "paper_count_in_bale", PaperCountInBale);
         MultiplierOdds = ParseOdds(config.Get("multiplier_odds", DefaultOdds));
     }
 
@@ -104,6 +104,16 @@ public sealed class RemoteConfigManager : Behaviour
         if (value > 0f && float.IsFinite(value))
             return value;
         Debug.LogWarning($"Remote config '{key}' must be a number above 0; keeping {current.ToString(CultureInfo.InvariantCulture)}.");
+        return current;
+    }
+
+    // A bale of no bills could never be packed, and the rails would hold their lanes for good.
+    private static int PositiveInt(RemoteConfig config, string key, int current)
+    {
+        var value = config.GetInt(key, current);
+        if (value > 0)
+            return value;
+        Debug.LogWarning($"Remote config '{key}' must be a whole number above 0; keeping {current.ToString(CultureInfo.InvariantCulture)}.");
         return current;
     }
 

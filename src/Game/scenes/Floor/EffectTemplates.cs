@@ -28,4 +28,28 @@ internal static class EffectTemplates
         system.renderMaterial = new Material("Confetti") { Unlit = true };
         return root;
     });
+
+    /// <summary>
+    /// The pull of the pipe at a cash-out: green flakes drawn in from a wide ring into the pipe's mouth.
+    /// The cone points away from the mouth and the flakes fly backwards along it, so they gather there.
+    /// </summary>
+    public static Prefab Vacuum() => new("Vacuum", () =>
+    {
+        var root = new GameObject("Vacuum");
+        var system = root.AddComponent<ParticleSystem>();
+        system.main.loop = false;
+        system.main.playOnAwake = false;
+        system.main.duration = 0.9f;
+        system.main.startLifetime = new ParticleRange(0.55f, 0.7f);
+        system.main.startSpeed = new ParticleRange(-2.2f, -1.8f);
+        system.main.startSize = new ParticleRange(0.05f, 0.1f);
+        system.main.endSizeMultiplier = 0.3f;
+        system.main.startColor = new ParticleColorRange(FloorLayout.BillGreen, LevelPalette.Gold);
+        system.emission.rateOverTime = 60f;
+        system.shape.shapeType = ParticleShape.Cone;
+        system.shape.radius = 0.45f;
+        system.shape.angle = 18f;
+        system.renderMaterial = new Material("Vacuum") { Unlit = true };
+        return root;
+    });
 }

@@ -42,8 +42,11 @@ internal static class FloorLayout
     /// <summary>How far past the back row's centre the cutting line lies.</summary>
     public const float CutterDistance = 1.6f;
 
-    /// <summary>Bills each level's pool keeps free at most; about two full strips.</summary>
-    public const int BillPoolHardCap = 96;
+    /// <summary>Bills each level's pool keeps free at most: the strips of a full floor and the bills its rails hold over.</summary>
+    public const int BillPoolHardCap = 320;
+
+    /// <summary>Bale layers each level's pool keeps free at most: every rail full, their replaced layers and a cash-out in flight.</summary>
+    public const int BalePoolHardCap = 400;
 
     public static float RowZ(int row) => GridOffset.Z * (GridSize.y - 1) * 0.5f - GridOffset.Z * row;
 
@@ -83,6 +86,9 @@ internal static class FloorLayout
 
     /// <summary>A rising text's world size and its largest text size; a longer text shrinks to fit the width.</summary>
     public static readonly Vector2 FloatingSize = new(4.2f, 0.8f);
+
+    /// <summary>The income rate stands just in front of the cutter, under the rails behind it.</summary>
+    public static Vector3 IncomeLabelPosition => new(0f, 1f, CutterZ - 0.7f);
 
     public const float FloatingFontSize = 56f;
 

@@ -11,22 +11,9 @@ namespace MintFloor.Scenes.Floor;
 /// </summary>
 internal static class WorldLabel
 {
-    /// <summary>Canvas units per world unit: text sizes below read as hundredths of a world unit.</summary>
-    private const float UnitsPerWorldUnit = 100f;
-
     public static Label Create(string name, Transform? parent, Vector3 localPosition, Vector2 worldSize, float fontSize, Color color)
     {
-        var card = new GameObject(name);
-        card.transform.SetParent(parent, false);
-        card.transform.localEulerAngles = new Vector3(FloorLayout.CameraPitch, 0f, 0f);
-        card.transform.localScale = new Vector3(1f / UnitsPerWorldUnit);
-        var canvas = card.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.WorldSpace;
-        canvas.rectTransform.sizeDelta = worldSize * UnitsPerWorldUnit;
-        // Placed once the canvas has its rectangle, which would otherwise reset the position.
-        card.transform.localPosition = localPosition;
-
-        var label = card.AddComponent<Label>();
+        var label = WorldCard.Canvas(name, parent, localPosition, worldSize).gameObject.AddComponent<Label>();
         label.fontSize = fontSize;
         label.bold = true;
         label.alignment = TextAlignment.Center;

@@ -6,8 +6,8 @@ namespace MintFloor.Scenes.Ui;
 
 /// <summary>
 /// The game scene's screen: one canvas scaled from the 1080 × 1920 reference so the whole
-/// reference fits any window, holding the upgrade cards, the UI manager and its three panels;
-/// the tap flashes draw on a canvas of their own above it.
+/// reference fits any window, holding the upgrade cards, the UI manager, its three panels and the
+/// cash-out button; the tap flashes draw on a canvas of their own above it.
 /// </summary>
 internal static class GameUi
 {
@@ -25,6 +25,7 @@ internal static class GameUi
         var inGame = InGamePanel.Build(root.transform, out var settingsButton);
         var settings = SettingsPanel.Build(root.transform, settingsButton);
         var currency = CurrencyPanel.Build(root.transform);
+        CashOutPanel.Build(root.transform);
         var manager = root.AddComponent<UIManager>();
         manager.inGameUI = inGame;
         manager.currencyUI = currency;

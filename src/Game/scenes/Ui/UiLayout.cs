@@ -38,6 +38,10 @@ internal static class UiLayout
     public static readonly Vector2 CloseButtonSize = new(110f, 110f);
     public static readonly Vector2 WideButtonSize = new(560f, 150f);
 
+    /// <summary>The cash-out button: its distance from the top edge and its size.</summary>
+    public const float CashOutTop = 190f;
+    public static readonly Vector2 CashOutSize = new(380f, 130f);
+
     /// <summary>Money icons thrown by a credit start scattered round this point of the screen (from its centre).</summary>
     public static readonly Vector2 IconGroupCentre = new(0f, 120f);
     public const int IconGroupCount = 8;
@@ -69,6 +73,7 @@ internal static class UiLayout
     public static readonly Color Settings = Color.FromBytes(66, 148, 226);
     public static readonly Color Continue = Color.FromBytes(76, 186, 110);
     public static readonly Color Retry = Color.FromBytes(236, 140, 50);
+    public static readonly Color CashOut = Color.FromBytes(60, 170, 96);
     public static readonly Color BillGreen = Color.FromBytes(110, 196, 104);
     public static readonly Color FillTrack = Color.FromBytes(16, 20, 28, 200);
     public static readonly Color FillStart = Color.FromBytes(255, 196, 60);

@@ -18,6 +18,7 @@ internal static class UiTextures
     public static readonly Texture2D WideButton = Rounded("Wide button", UiLayout.WideButtonSize, UiLayout.WideButtonSize.Y * 0.5f);
     public static readonly Texture2D UpgradeCard = Rounded("Upgrade card", UiLayout.UpgradeCardSize, 44f);
     public static readonly Texture2D PricePill = Rounded("Price pill", UiLayout.PricePillSize, UiLayout.PricePillSize.Y * 0.5f);
+    public static readonly Texture2D CashOut = Rounded("Cash-out button", UiLayout.CashOutSize, 40f);
     public static readonly Texture2D BarTrack = Rounded("Bar track", UiLayout.LevelFillSize, UiLayout.LevelFillSize.Y * 0.5f);
     public static readonly Texture2D Circle = Paint("Circle", 96, 96, static p => Length(p) - 46f);
     public static readonly Texture2D Gear = Paint("Gear", 128, 128, GearDistance);

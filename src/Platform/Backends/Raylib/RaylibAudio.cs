@@ -26,6 +26,7 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         // A machine without a device (a virtual display, a server) is normal, not a fault: the
         // library's own warning about it is held back so the run says it once, in our words.
         Rl.SetTraceLogLevel(TraceLogLevel.Error);
+        AlsaMessages.Silence();
         Rl.InitAudioDevice();
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Rl.IsAudioDeviceReady())

@@ -107,8 +107,8 @@ internal sealed class WindowUiPainter : IUiPainter
         _fonts.Draw(text, topLeft, run.FontSize, WorldPass.ToRaylib(run.Color), run.Bold);
     }
 
-    public float MeasureWidth(string text, int start, int length, float fontSize, bool bold) =>
-        length <= 0 ? 0f : _fonts.Measure(text.AsSpan(start, length), fontSize, bold).X;
+    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold) =>
+        text.IsEmpty ? 0f : _fonts.Measure(text, fontSize, bold).X;
 
     public float LineHeight(float fontSize) => FontSet.LineHeight(fontSize);
 }

@@ -8,15 +8,22 @@ namespace Platform.UI;
 /// Text in the bundled font, laid out in the label's rectangle: aligned nine ways, wrapped at
 /// spaces, optionally sized to fit, with an optional thin outline. Link tags in the text mark
 /// words the pointer can find (<see cref="FindLinkAt"/>). Labels let the pointer pass unless told
-/// otherwise.
+/// otherwise. A label rewritten often (an amount, a counter) can take its characters through
+/// <see cref="SetText"/>, which keeps them in the label's own buffer instead of a new string (and
+/// reads no link tags in them).
 /// </summary>
 public sealed class Label : Graphic
 {
     [NonSerialized]
     private readonly TextLayout _layout = new();
     private readonly List<TextLink> _links = new();
-    private string _text = "";
+
+    // The text is either a string (shown without its link tags) or the first _length characters
+    // of _chars; a string is made from the characters only when someone reads text.
+    private string? _text = "";
     private string _shown = "";
+    private char[] _chars = [];
+    private int _length;
 
     public Label()
     {
@@ -25,7 +32,7 @@ public sealed class Label : Graphic
 
     public string text
     {
-        get => _text;
+        get => _text ??= new string(_chars, 0, _length);
         set
         {
             _text = value ?? "";
@@ -34,10 +41,28 @@ public sealed class Label : Graphic
     }
 
     /// <summary>The text as it is drawn: <see cref="text"/> without its link tags.</summary>
-    public string shownText => _shown;
+    public string shownText => _text is null ? text : _shown;
 
     /// <summary>The links of the text, in order, placed in <see cref="shownText"/>.</summary>
     public IReadOnlyList<TextLink> links => _links;
+
+    /// <summary>The characters shown, without making a string of them.</summary>
+    public ReadOnlySpan<char> Characters => Content.Span;
+
+    private ReadOnlyMemory<char> Content => _text is not null ? _shown.AsMemory() : _chars.AsMemory(0, _length);
+
+    /// <summary>Shows <paramref name="characters"/>, copied into the label's buffer, so a label rewritten every frame makes no garbage.</summary>
+    public void SetText(ReadOnlySpan<char> characters)
+    {
+        if (_text is null && characters.SequenceEqual(Content.Span))
+            return;
+        if (_chars.Length < characters.Length)
+            _chars = new char[Math.Max(characters.Length, Math.Max(16, _chars.Length * 2))];
+        characters.CopyTo(_chars);
+        _length = characters.Length;
+        _text = null;
+        _links.Clear();
+    }
 
     /// <summary>The size in canvas units (the height of an em); with auto-size, the size it was last laid out at is <see cref="LaidOutFontSize"/>.</summary>
     public float fontSize { get; set; } = 36f;
@@ -70,7 +95,7 @@ public sealed class Label : Graphic
     public void ForceLayout(ITextMetrics? metrics = null)
     {
         var r = rectTransform.rect;
-        _layout.Update(_shown, r.width, r.height, fontSize, autoSize, fontSizeMin, fontSizeMax, wordWrap, bold,
+        _layout.Update(Content.Span, r.width, r.height, fontSize, autoSize, fontSizeMin, fontSizeMax, wordWrap, bold,
             metrics ?? gameObject.World.Ui.TextMetrics);
     }
 
@@ -107,7 +132,7 @@ public sealed class Label : Graphic
             return -1;
         var metrics = gameObject.World.Ui.TextMetrics;
         for (var k = 1; k <= line.Length; k++)
-            if (metrics.MeasureWidth(_shown, line.Start, k, _layout.FontSize, bold) >= x)
+            if (metrics.MeasureWidth(Content.Span.Slice(line.Start, k), _layout.FontSize, bold) >= x)
                 return line.Start + k - 1;
         return -1;
     }
@@ -115,10 +140,11 @@ public sealed class Label : Graphic
     internal override void Paint(ref UiPaintContext context)
     {
         var tint = PaintColor(context.Alpha);
-        if (_shown.Length == 0 || tint.a <= 0f)
+        var content = Content;
+        if (content.Length == 0 || tint.a <= 0f)
             return;
         var r = context.Rect;
-        _layout.Update(_shown, r.width, r.height, fontSize, autoSize, fontSizeMin, fontSizeMax, wordWrap, bold, context.Painter);
+        _layout.Update(content.Span, r.width, r.height, fontSize, autoSize, fontSizeMin, fontSizeMax, wordWrap, bold, context.Painter);
         if (!context.TryToScreen(r.min, out var bottomLeft) || !context.TryToScreen(new Vector2(r.xMin, r.yMax), out var topLeft)
             || !context.TryToScreen(new Vector2(r.xMax, r.yMin), out var bottomRight))
             return;
@@ -137,7 +163,7 @@ public sealed class Label : Graphic
             var corner = new Vector2(LineLeft(r, line.Width), top - i * _layout.LineHeight);
             if (!context.TryToScreen(corner, out var screen))
                 continue;
-            var run = new UiTextRun(_shown, line.Start, line.Length, screen, _layout.FontSize * pixelsPerUnit,
+            var run = new UiTextRun(content, line.Start, line.Length, screen, _layout.FontSize * pixelsPerUnit,
                 line.Width * pixelsPerUnit, tint, outline, outlineWidth * pixelsPerUnit, bold);
             context.Painter.DrawText(in run);
         }

@@ -11,7 +11,7 @@ public sealed class ApproximateTextMetrics : ITextMetrics
 
     public static ApproximateTextMetrics Instance { get; } = new();
 
-    public float MeasureWidth(string text, int start, int length, float fontSize, bool bold) => length * CharacterWidth * fontSize;
+    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold) => text.Length * CharacterWidth * fontSize;
 
     public float LineHeight(float fontSize) => LineSpacing * fontSize;
 }

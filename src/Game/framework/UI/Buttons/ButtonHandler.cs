@@ -19,6 +19,9 @@ public class ButtonHandler : Behaviour
 
     private Button? _button;
 
+    // Every press and every overlay change moves the image; one kept tween serves them all.
+    private Tweener<float>? _move;
+
     public Button? B => _button ??= GetComponent<Button>();
 
     protected override void Start() => B?.onClick.AddListener(ClickFunc);
@@ -31,7 +34,7 @@ public class ButtonHandler : Behaviour
         Tweens.Complete(image);
         var restY = image.localPosition.Y;
         image.localPosition = image.localPosition with { Y = yPos };
-        image.DOLocalMoveY(restY, MoveSeconds).SetLink(buttonImage.gameObject);
+        MoveImage(image, restY);
     }
 
     public virtual void ButtonNotClickable() => MoveImageTo(yPos);
@@ -57,6 +60,9 @@ public class ButtonHandler : Behaviour
         if (buttonImage is null)
             return;
         Tweens.Complete(buttonImage.transform);
-        buttonImage.transform.DOLocalMoveY(y, MoveSeconds).SetLink(buttonImage.gameObject);
+        MoveImage(buttonImage.transform, y);
     }
+
+    private void MoveImage(Transform image, float y) =>
+        Tweens.Replay(ref _move, image, y, MoveSeconds, static (t, v, d) => t.DOLocalMoveY(v, d).SetLink(t.gameObject));
 }

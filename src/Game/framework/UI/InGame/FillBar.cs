@@ -25,6 +25,10 @@ public sealed class FillBar : Behaviour
     /// <summary>Runs when a fill tween that reaches full ends.</summary>
     public Action? OnComplete { get; set; }
 
+    // A bar that follows a rail moves many times a second: one kept tween serves every move.
+    private Tweener<float>? _fill;
+    private Action? _reachedFull;
+
     protected override void Awake() => Setup();
 
     private void Setup()
@@ -71,10 +75,9 @@ public sealed class FillBar : Behaviour
         if (maxValue == 0f || fillImage is null)
             return;
         var ratio = value / maxValue;
-        Tweens.Kill(fillImage);
         var fill = Math.Clamp(startFillAmount + (endFillAmount - startFillAmount) * ratio, 0f, 1f);
-        var tween = fillImage.DOFillAmount(fill, time).SetEase(animationCurve);
-        if (ratio >= 1f)
-            tween.OnComplete(() => OnComplete?.Invoke());
+        _reachedFull ??= () => OnComplete?.Invoke();
+        Tweens.Replay(ref _fill, fillImage, fill, time, static (image, v, d) => image.DOFillAmount(v, d).SetLink(image.gameObject))
+            .SetEase(animationCurve).onComplete = ratio >= 1f ? _reachedFull : null;
     }
 }
