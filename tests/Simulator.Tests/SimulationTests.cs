@@ -28,7 +28,8 @@ public sealed class SimulationTests
         Assert.True(run.CashOuts > 0, "no cash-out in five simulated minutes");
         Assert.Contains(run.Milestones, m => m.What == "first cash-out");
         Assert.True(run.Samples[^1].CumulativeRevenue > 0f);
-        Assert.Equal(0, run.Misses);
+        // A cash-out press can meet an interstitial that comes up under the finger; drops and purchase clicks never miss.
+        Assert.Equal((0, 0), (run.Missed.Merges, run.Missed.Purchases));
         Assert.Equal(0, run.ErrorCount - run.Errors.Count(e => e.StartsWith("(Tolva)", StringComparison.Ordinal)));
     }
 

@@ -70,7 +70,7 @@ internal static class Simulation
         return new SimulationResult
         {
             Setup = setup, Samples = samples, Milestones = milestones.Milestones,
-            Merges = player.Merges, Purchases = player.Purchases, CashOuts = player.CashOuts, Taps = player.Taps, Misses = player.Misses,
+            Merges = player.Merges, Purchases = player.Purchases, CashOuts = player.CashOuts, Taps = player.Taps, AdSeconds = player.AdSeconds, Missed = player.Missed,
             WallSeconds = wall.Elapsed.TotalSeconds, Hours = hours,
             Warnings = log.Warnings, Errors = log.Errors, ErrorCount = log.ErrorCount,
         };

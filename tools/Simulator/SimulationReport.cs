@@ -18,7 +18,7 @@ internal static class SimulationReport
             to.WriteLine("  none");
         to.WriteLine($"At the end: money {Money(end.Money)}, income {end.IncomeRate.ToString("0.#", CultureInfo.InvariantCulture)}/s, revenue {Money(end.CumulativeRevenue)}, " +
             $"highest printer level {end.HighestLevel}, {end.CellsOpen} cells open, levels bought: printers {end.AddLevel}, speed {end.SpeedLevel}, cells {end.SlotUnlockLevel}");
-        to.WriteLine($"The player: {run.Purchases} purchases, {run.Merges} merges, {run.CashOuts} cash-outs, {run.Taps} taps, {run.Misses} gestures that changed nothing");
+        to.WriteLine($"The player: {run.Purchases} purchases, {run.Merges} merges, {run.CashOuts} cash-outs, {run.Taps} taps, {run.AdSeconds.ToString("0", CultureInfo.InvariantCulture)} s waiting for interstitials to close, {run.Missed}");
         var simulated = end.Seconds;
         to.WriteLine($"Ran in {run.WallSeconds.ToString("0.0", CultureInfo.InvariantCulture)} s of wall time ({(simulated / Math.Max(run.WallSeconds, 1e-9)).ToString("0", CultureInfo.InvariantCulture)}x real time); " +
             "after each simulated hour:");

@@ -1,3 +1,4 @@
+using MintFloor.Simulator.Play;
 using MintFloor.Simulator.Record;
 
 namespace MintFloor.Simulator;
@@ -12,7 +13,8 @@ internal sealed record SimulationResult
     public required int Purchases { get; init; }
     public required int CashOuts { get; init; }
     public required int Taps { get; init; }
-    public required int Misses { get; init; }
+    public required double AdSeconds { get; init; }
+    public required Misses Missed { get; init; }
     public required double WallSeconds { get; init; }
 
     /// <summary>The run's cost at the end of each simulated hour and at its end; wall time counts from the first tap.</summary>

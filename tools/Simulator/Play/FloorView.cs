@@ -1,6 +1,7 @@
 using System.Globalization;
 using KT.Ferro.Economy;
 using KTFerro.UI.Scripts.IncrementalUI;
+using Platform.Hosting;
 using Platform.Objects;
 
 namespace MintFloor.Simulator.Play;
@@ -63,6 +64,14 @@ internal static class FloorView
 
     /// <summary>How many rows hold at least one open cell; the front row's cells are open from the start.</summary>
     public static int RowsInPlay => (Grid?.gridRows ?? []).Count(row => row.Cells.Any(cell => cell.IsUnlocked));
+
+    /// <summary>Whether a rail's lid has closed on a full stack of bales.</summary>
+    public static bool AnyRailFull => Singleton<MoneyStackManager>.Instance?.Stacks.Any(rail => rail.IsStackFull) ?? false;
+
+    public static CashOutButton? CashOutButton => World.Current.FindObjectOfType<CashOutButton>();
+
+    /// <summary>Whether an ad's stand-in card covers the screen.</summary>
+    public static bool IsAdShowing => World.Current.FindObjectOfType<VantaAdsSDK.AdTestOverlay>() is { IsShowing: true };
 
     /// <summary>The tap pad in front of the floor, where a tap speeds the clock up.</summary>
     public static GameObject? TapGround => GameObject.Find(MintFloor.Scenes.Floor.FloorLayers.TapGroundName);

@@ -34,8 +34,11 @@ internal sealed class ScriptedPlayer
 
     public int Taps { get; private set; }
 
-    /// <summary>Gestures that changed nothing: drops that did not merge, clicks that bought nothing.</summary>
-    public int Misses { get; private set; }
+    /// <summary>Simulated seconds spent waiting for an interstitial to close.</summary>
+    public double AdSeconds { get; private set; }
+
+    /// <summary>Gestures that changed nothing, by kind: drops that did not merge, clicks that bought or cashed nothing.</summary>
+    public Misses Missed { get; private set; }
 
     /// <summary>Taps the middle of the screen until the level plays ("TAP TO START" covers the floor until then).</summary>
     public void StartLevel()
@@ -51,6 +54,13 @@ internal sealed class ScriptedPlayer
     /// <summary>One decision at simulated time <paramref name="now"/>, in seconds.</summary>
     public void Act(double now)
     {
+        // An interstitial covers the whole screen until it closes itself; the player waits it out.
+        if (FloorView.IsAdShowing)
+        {
+            _host.Step(_host.Options.FixedStep);
+            AdSeconds += _host.Options.FixedStep;
+            return;
+        }
         if (TryCashOut())
             return;
         if (now >= _mergeAgainAt && TryMerge(now))
@@ -67,8 +77,19 @@ internal sealed class ScriptedPlayer
         _host.Step(_host.Options.FixedStep);
     }
 
-    // Cash-outs come with the rails; until a rail can fill there is nothing to cash.
-    private static bool TryCashOut() => false;
+    /// <summary>Presses the screen's cash-out button once a rail is full; the revenue grows the moment the rails empty.</summary>
+    private bool TryCashOut()
+    {
+        if (!FloorView.AnyRailFull || FloorView.CashOutButton is not { } button)
+            return false;
+        var revenue = FloorView.CumulativeRevenue;
+        _host.TapUi(button);
+        if (FloorView.CumulativeRevenue > revenue)
+            CashOuts++;
+        else
+            Missed = Missed with { CashOuts = Missed.CashOuts + 1 };
+        return true;
+    }
 
     /// <summary>Drops a printer on another of its level, the lowest such pair first; two level-10 printers do not merge.</summary>
     private bool TryMerge(double now)
@@ -88,7 +109,10 @@ internal sealed class ScriptedPlayer
         if (target.MoneyRoll is { } made && made != pair[1] && made.moneyRollType == held.moneyRollType + 1)
             Merges++;
         else
-            _mergeAgainAt = Missed(now);
+        {
+            Missed = Missed with { Merges = Missed.Merges + 1 };
+            _mergeAgainAt = now + RetryAfterSeconds;
+        }
         return true;
     }
 
@@ -103,14 +127,11 @@ internal sealed class ScriptedPlayer
         if (Progress() != progress)
             Purchases++;
         else
-            _buyAgainAt = Missed(now);
+        {
+            Missed = Missed with { Purchases = Missed.Purchases + 1 };
+            _buyAgainAt = now + RetryAfterSeconds;
+        }
         return true;
-    }
-
-    private double Missed(double now)
-    {
-        Misses++;
-        return now + RetryAfterSeconds;
     }
 
     // Every purchase raises one of the three tracks' levels.
