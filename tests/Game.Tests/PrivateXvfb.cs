@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 
 namespace Game.Tests;
 
@@ -27,6 +28,16 @@ internal sealed class PrivateXvfb : IDisposable
         var xvfb = new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);
         if (!OperatingSystem.IsLinux() || xvfb is null)
             return null;
+        // Other X servers starting at the same moment (parallel test runs, other programs) can take
+        // the number this one reported; such a server is dropped and another started.
+        for (var attempt = 0; attempt < 3; attempt++)
+            if (StartOne(xvfb) is { } display)
+                return display;
+        return null;
+    }
+
+    private static PrivateXvfb? StartOne(string xvfb)
+    {
         var server = Process.Start(new ProcessStartInfo(xvfb, ["-displayfd", "1", "-screen", "0", "640x480x24", "-nolisten", "tcp"])
         {
             RedirectStandardOutput = true,
@@ -35,11 +46,25 @@ internal sealed class PrivateXvfb : IDisposable
         server.ErrorDataReceived += (_, _) => { };
         server.BeginErrorReadLine();
         // Xvfb writes its display number once it accepts connections.
-        if (int.TryParse(server.StandardOutput.ReadLine(), out var number))
+        if (int.TryParse(server.StandardOutput.ReadLine(), out var number) && Answers(number))
             return new PrivateXvfb(server, number);
         server.Kill();
         server.Dispose();
         return null;
+    }
+
+    private static bool Answers(int number)
+    {
+        using var probe = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        try
+        {
+            probe.Connect(new UnixDomainSocketEndPoint($"/tmp/.X11-unix/X{number}"));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
     }
 
     public void Dispose()
