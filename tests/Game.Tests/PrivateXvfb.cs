@@ -28,27 +28,31 @@ internal sealed class PrivateXvfb : IDisposable
         var xvfb = new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);
         if (!OperatingSystem.IsLinux() || xvfb is null)
             return null;
-        // Other X servers starting at the same moment (parallel test runs, other programs) can take
-        // the number this one reported; such a server is dropped and another started.
-        for (var attempt = 0; attempt < 3; attempt++)
-            if (StartOne(xvfb) is { } display)
+        // Numbers far from the low ones other servers and xvfb-run take; a number whose socket is
+        // taken after all (a server that lost its lock file still holds it) is skipped.
+        foreach (var number in Enumerable.Range(500 + Environment.ProcessId % 100, 100).Where(Unclaimed).Take(5))
+            if (StartOne(xvfb, number) is { } display)
                 return display;
         return null;
     }
 
-    private static PrivateXvfb? StartOne(string xvfb)
+    private static bool Unclaimed(int number) =>
+        !File.Exists($"/tmp/.X{number}-lock") && !File.Exists($"/tmp/.X11-unix/X{number}");
+
+    private static PrivateXvfb? StartOne(string xvfb, int number)
     {
-        var server = Process.Start(new ProcessStartInfo(xvfb, ["-displayfd", "1", "-screen", "0", "640x480x24", "-nolisten", "tcp"])
+        var server = Process.Start(new ProcessStartInfo(xvfb, [":" + number, "-displayfd", "1", "-screen", "0", "640x480x24", "-nolisten", "tcp"])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;
         server.ErrorDataReceived += (_, _) => { };
         server.BeginErrorReadLine();
-        // Xvfb writes its display number once it accepts connections.
-        if (int.TryParse(server.StandardOutput.ReadLine(), out var number) && Answers(number))
+        // Xvfb writes its display number once it accepts connections, and nothing if it gave up.
+        if (server.StandardOutput.ReadLine() == number.ToString(System.Globalization.CultureInfo.InvariantCulture) && Answers(number))
             return new PrivateXvfb(server, number);
-        server.Kill();
+        if (!server.HasExited)
+            server.Kill();
         server.Dispose();
         return null;
     }
