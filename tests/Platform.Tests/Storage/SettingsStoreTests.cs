@@ -19,6 +19,13 @@ public class SettingsStoreTests : IDisposable
 
     private string CorruptFile => MainFile + SettingsStore.CorruptSuffix;
 
+    /// <summary>A frame's write, waited for, so the outcome is known as a frame on a quick disk would know it.</summary>
+    private static void EndFrame(SettingsStore store)
+    {
+        store.FlushAtFrameEnd();
+        store.CompletePendingWrite();
+    }
+
     [Fact]
     public void Typed_values_with_awkward_keys_survive_a_reopen()
     {
@@ -218,11 +225,11 @@ public class SettingsStoreTests : IDisposable
         _writer.AfterTempWritten = _ => throw new IOException("disk full");
         store.SetInt("n", 1);
 
-        store.FlushAtFrameEnd();
+        EndFrame(store);
         Assert.True(store.IsDirty);
         _writer.AfterTempWritten = null;
         for (var frame = 0; frame < SettingsStore.MaxRetryGapFrames && store.IsDirty; frame++)
-            store.FlushAtFrameEnd();
+            EndFrame(store);
 
         Assert.False(store.IsDirty);
         Assert.Equal(1, Open().GetInt("n"));
@@ -240,7 +247,7 @@ public class SettingsStoreTests : IDisposable
 
         const int frames = 1000;
         for (var i = 0; i < frames; i++)
-            store.FlushAtFrameEnd();
+            EndFrame(store);
         var paced = tries;
         Assert.InRange(paced, frames / SettingsStore.MaxRetryGapFrames, 20);
 
