@@ -4,21 +4,11 @@ using Platform.Storage;
 namespace Platform.Tests.Storage;
 
 /// <summary>The frame's write goes to disk on the writer thread: frames never wait for it, nothing handed over is lost, and the explicit writes leave the last state on disk.</summary>
-public class SettingsBackgroundWriteTests : IDisposable
+public class SettingsBackgroundWriteTests : SettingsStoreFolder
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    private readonly TempFolder _folder = new();
-    private readonly DurableFileWriter _writer = new();
-    private readonly LogCapture _log = new();
-
-    public void Dispose() => _folder.Dispose();
-
-    private SettingsStore Open() => new(_folder.Path, _writer, _log.Log);
-
-    private string MainFile => _folder.File(SettingsStore.FileName);
-
-    private int OnDisk(string key) => new SettingsStore(_folder.Path, new DurableFileWriter(), new LogCapture().Log).GetInt(key);
+    private int OnDisk(string key) => new SettingsStore(Folder.Path, new DurableFileWriter(), new LogCapture().Log).GetInt(key);
 
     [Fact]
     public void Changes_made_while_a_write_is_still_on_its_way_to_disk_are_not_lost_and_the_last_state_wins()
@@ -28,7 +18,7 @@ public class SettingsBackgroundWriteTests : IDisposable
         store.Save();
         using var inside = new ManualResetEventSlim();
         using var release = new ManualResetEventSlim();
-        _writer.AfterTempWritten = _ =>
+        Writer.AfterTempWritten = _ =>
         {
             inside.Set();
             release.Wait(Patience);
@@ -37,7 +27,7 @@ public class SettingsBackgroundWriteTests : IDisposable
         store.SetInt("n", 2);
         store.FlushAtFrameEnd();
         Assert.True(inside.Wait(Patience), "the writer thread never started the write");
-        _writer.AfterTempWritten = null;
+        Writer.AfterTempWritten = null;
         // The frames go on while the disk holds the write of 2: 3 waits behind it, and 4 replaces 3.
         store.SetInt("n", 3);
         store.FlushAtFrameEnd();
@@ -51,9 +41,9 @@ public class SettingsBackgroundWriteTests : IDisposable
 
         Assert.False(store.IsDirty);
         Assert.Equal(4, OnDisk("n"));
-        Assert.Contains("\"int\": 2", File.ReadAllText(MainFile + DurableFileWriter.BackupSuffix));
+        Assert.Contains("\"int\": 2", File.ReadAllText(BackupFile));
         Assert.Equal(3, store.Writes);
-        Assert.Empty(_log.Messages);
+        Assert.Empty(Logs.Messages);
     }
 
     public enum Breakage
@@ -74,14 +64,14 @@ public class SettingsBackgroundWriteTests : IDisposable
         store.SetInt("n", 2);
 
         store.FlushAtFrameEnd();
-        Assert.Empty(_log.Of(LogType.Error)); // the frame only handed the write over
+        Assert.Empty(Logs.Of(LogType.Error)); // the frame only handed the write over
         for (var frame = 0; frame < 1000; frame++)
         {
             store.FlushAtFrameEnd();
             store.CompletePendingWrite();
         }
         Assert.True(store.IsDirty);
-        var error = Assert.Single(_log.Of(LogType.Error));
+        var error = Assert.Single(Logs.Of(LogType.Error));
         Assert.Contains(MainFile, error);
 
         Mend(breakage);
@@ -93,8 +83,8 @@ public class SettingsBackgroundWriteTests : IDisposable
 
         Assert.False(store.IsDirty);
         Assert.Equal(2, OnDisk("n"));
-        Assert.Single(_log.Of(LogType.Error));
-        Assert.Matches("written to .* after [0-9]+ failed tries", Assert.Single(_log.Of(LogType.Log)));
+        Assert.Single(Logs.Of(LogType.Error));
+        Assert.Matches("written to .* after [0-9]+ failed tries", Assert.Single(Logs.Of(LogType.Log)));
     }
 
     [Fact]
@@ -112,7 +102,7 @@ public class SettingsBackgroundWriteTests : IDisposable
         store.SetInt("n", 3);
         store.FlushAtFrameEnd();
         Assert.Equal(3, OnDisk("n"));
-        Assert.Empty(_log.Messages);
+        Assert.Empty(Logs.Messages);
     }
 
     [Fact]
@@ -153,7 +143,7 @@ public class SettingsBackgroundWriteTests : IDisposable
         }
         else
         {
-            Directory.Delete(_folder.Path, recursive: true);
+            Directory.Delete(Folder.Path, recursive: true);
         }
     }
 
@@ -162,6 +152,6 @@ public class SettingsBackgroundWriteTests : IDisposable
         if (breakage == Breakage.FolderInTheFilesPlace)
             Directory.Delete(MainFile);
         else
-            Directory.CreateDirectory(_folder.Path);
+            Directory.CreateDirectory(Folder.Path);
     }
 }

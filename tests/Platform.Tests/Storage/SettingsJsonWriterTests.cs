@@ -4,13 +4,8 @@ using Platform.Storage;
 namespace Platform.Tests.Storage;
 
 /// <summary>The file the store writes is, byte for byte, what the serializer makes of the same values, so older and newer builds read each other's files.</summary>
-public class SettingsJsonWriterTests : IDisposable
+public class SettingsJsonWriterTests : SettingsStoreFolder
 {
-    private readonly TempFolder _folder = new();
-    private readonly LogCapture _log = new();
-
-    public void Dispose() => _folder.Dispose();
-
     public static TheoryData<string, object> TrickyEntries => new()
     {
         { "PlayerLevel", 0 },
@@ -81,8 +76,6 @@ public class SettingsJsonWriterTests : IDisposable
         AssertFileIsSerializerOutput(store, []);
     }
 
-    private SettingsStore Open() => new(_folder.Path, new DurableFileWriter(), _log.Log);
-
     private static void Set(SettingsStore store, string key, object value)
     {
         switch (value)
@@ -112,6 +105,6 @@ public class SettingsJsonWriterTests : IDisposable
 
         Assert.Equal(System.Text.Encoding.UTF8.GetString(expected), File.ReadAllText(store.FilePath));
         Assert.Equal(expected, File.ReadAllBytes(store.FilePath));
-        Assert.Empty(_log.Messages);
+        Assert.Empty(Logs.Messages);
     }
 }
