@@ -7,7 +7,7 @@ namespace MintFloor.Bench;
 
 /// <summary>
 /// The busiest floor (see <see cref="BusiestFloor"/>) played by one scripted finger. Reports the
-/// frame cost and allocation (the settings file's writes counted apart), then runs one simulated
+/// frame cost and allocation (the frames that write the settings file included), then runs one simulated
 /// hour and checks the number of live objects stays flat and, where the finger cashes out, that
 /// the money keeps coming in.
 /// </summary>
@@ -23,9 +23,8 @@ public sealed class FloorFrameBenchmark(string name, string finger, Func<GameHos
         var frame = play(host);
         Console.WriteLine($"{Name}: {BusiestFloor.Describe()}");
 
-        var store = host.World.Settings;
-        // Rounds of 2,400 frames: four cash-outs each, and their refills.
-        var cost = FrameMeter.Measure(frame, warmupFrames: 6000, frames: 2400, setAside: () => store.WriteAllocatedBytes);
+        // Rounds of 2,400 frames: four cash-outs each, their refills, and the settings writes they cause.
+        var cost = FrameMeter.Measure(frame, warmupFrames: 6000, frames: 2400);
         var ok = FrameMeter.Report(Name, cost, 200);
 
         var before = LiveObjects();
