@@ -23,5 +23,6 @@ public static class BenchmarkCatalog
         new FloorFrameBenchmark("floor-frame", "rails filling, a cash-out every 10 s", host => BusiestFloor.CashOutPresses(host).Frame, cashesOut: true),
         new FloorFrameBenchmark("floor-drag", "a printer held over its merge target", host => BusiestFloor.Drag(host).Frame, cashesOut: false),
         new BootStartBenchmark(),
+        new SimulatorBenchmark(),
     };
 }

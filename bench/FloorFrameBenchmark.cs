@@ -9,8 +9,8 @@ namespace MintFloor.Bench;
 /// The busiest floor (see <see cref="BusiestFloor"/>) played by one scripted finger, against the
 /// same floor with printers in the front row only and the same finger, two hosts side by side in
 /// paired rounds once both are warm: the busiest frame must cost at most 20 µs (median of the
-/// rounds) and allocate nothing (the settings file's writes counted apart), and 16 printers may
-/// cost less than 30 % more than 4. Then one simulated hour of the busiest floor, whose live
+/// rounds) and allocate nothing (the frames that write the settings file included), and 16 printers
+/// may cost less than 30 % more than 4. Then one simulated hour of the busiest floor, whose live
 /// object count must stay flat and, where the finger cashes out, whose money must keep coming in.
 /// </summary>
 public sealed class FloorFrameBenchmark(string name, string finger, Func<GameHost, Action> play, bool cashesOut) : IBenchmark
@@ -39,12 +39,11 @@ public sealed class FloorFrameBenchmark(string name, string finger, Func<GameHos
 
         Warmup.Run(frontRow, WarmupFrames);
         Warmup.Run(frame, WarmupFrames);
-        var store = host.World.Settings;
-        var result = PairedRounds.Run(frame, frontRow, static () => { }, Frames, Rounds, () => store.WriteAllocatedBytes);
+        var result = PairedRounds.Run(frame, frontRow, static () => { }, Frames, Rounds);
         var ok = result.OursMicroseconds <= BudgetMicroseconds && result.WorstBytesPerFrame == 0 && result.MedianRatio < MaxGrowth;
         Console.WriteLine($"{Name}: {result.OursMicroseconds:F1} us/frame with 16 printers (budget {BudgetMicroseconds:F0}), {result.YardstickMicroseconds:F1} with {FrontRow} " +
             $"(medians of {Rounds} rounds of {Frames} frames); paired ratio median {result.MedianRatio:F3} (rounds {result.LowestRatio:F3} to {result.HighestRatio:F3}, budget under {MaxGrowth:F2}), " +
-            $"{result.WorstBytesPerFrame:F2} bytes/frame in the worst round besides the settings file's writes (budget 0) -> {(ok ? "OK" : "OVER BUDGET")}");
+            $"{result.WorstBytesPerFrame:F2} bytes/frame in the worst round (budget 0) -> {(ok ? "OK" : "OVER BUDGET")}");
 
         var before = LiveObjects(host);
         var moneyBefore = GameEconomy.PlayerMoney;

@@ -6,39 +6,33 @@ namespace MintFloor.Bench;
 public static class FrameMeter
 {
     /// <param name="MicrosecondsPerFrame">Best round's wall time per frame.</param>
-    /// <param name="BytesPerFrame">Bytes per frame of the worst round, without those set aside.</param>
-    /// <param name="SetAsideBytesPerFrame">Bytes per frame the set-aside count grew by in that round.</param>
-    public readonly record struct Result(double MicrosecondsPerFrame, double BytesPerFrame, double SetAsideBytesPerFrame = 0);
+    /// <param name="BytesPerFrame">Bytes per frame of the worst round.</param>
+    public readonly record struct Result(double MicrosecondsPerFrame, double BytesPerFrame);
 
-    /// <param name="setAside">A running count of bytes something known to allocate has used (the settings file's writes), counted apart.</param>
-    public static Result Measure(Action frame, int warmupFrames = 2000, int frames = 1000, int rounds = 5, Func<long>? setAside = null)
+    public static Result Measure(Action frame, int warmupFrames = 2000, int frames = 1000, int rounds = 5)
     {
         Warmup.Run(frame, warmupFrames);
         var best = double.MaxValue;
-        long bytes = 0, aside = 0;
+        long bytes = 0;
         for (var r = 0; r < rounds; r++)
         {
             GC.Collect();
-            var asideBefore = setAside?.Invoke() ?? 0;
             var before = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             for (var i = 0; i < frames; i++)
                 frame();
             var elapsed = Stopwatch.GetElapsedTime(start);
-            var roundAside = (setAside?.Invoke() ?? 0) - asideBefore;
             // Any round that allocates counts.
-            bytes = Math.Max(bytes, GC.GetAllocatedBytesForCurrentThread() - before - roundAside);
-            aside = Math.Max(aside, roundAside);
+            bytes = Math.Max(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
             best = Math.Min(best, elapsed.TotalMicroseconds / frames);
         }
-        return new Result(best, (double)bytes / frames, (double)aside / frames);
+        return new Result(best, (double)bytes / frames);
     }
 
     public static bool Report(string name, Result result, double budgetMicroseconds)
     {
         var ok = result.MicrosecondsPerFrame <= budgetMicroseconds && result.BytesPerFrame == 0;
-        var aside = result.SetAsideBytesPerFrame > 0 ? $" (and {result.SetAsideBytesPerFrame:F1} bytes/frame in settings-file writes, counted apart)" : "";
-        Console.WriteLine($"{name}: {result.MicrosecondsPerFrame:F1} us/frame (budget {budgetMicroseconds:F0}), {result.BytesPerFrame:F2} bytes/frame allocated (budget 0){aside} -> {(ok ? "OK" : "OVER BUDGET")}");
+        Console.WriteLine($"{name}: {result.MicrosecondsPerFrame:F1} us/frame (budget {budgetMicroseconds:F0}), {result.BytesPerFrame:F2} bytes/frame allocated (budget 0) -> {(ok ? "OK" : "OVER BUDGET")}");
         return ok;
     }
 }

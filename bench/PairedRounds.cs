@@ -14,8 +14,7 @@ internal static class PairedRounds
         double OursMicroseconds, double YardstickMicroseconds, double WorstBytesPerFrame);
 
     /// <param name="beforeRound">Runs before each round, untimed (such as taking a fresh yardstick).</param>
-    /// <param name="setAside">A running count of bytes our loop is known to allocate (the settings file's writes), left out of its allocation.</param>
-    public static Result Run(Action ours, Action yardstick, Action beforeRound, int frames, int rounds, Func<long>? setAside = null)
+    public static Result Run(Action ours, Action yardstick, Action beforeRound, int frames, int rounds)
     {
         var ratios = new double[rounds];
         var oursTimes = new double[rounds];
@@ -27,7 +26,6 @@ internal static class PairedRounds
             GC.Collect();
             GC.WaitForPendingFinalizers();
             long bytes;
-            var asideBefore = setAside?.Invoke() ?? 0;
             if (r % 2 == 0)
             {
                 oursTimes[r] = Time(ours, frames, out bytes);
@@ -38,7 +36,7 @@ internal static class PairedRounds
                 yardstickTimes[r] = Time(yardstick, frames, out _);
                 oursTimes[r] = Time(ours, frames, out bytes);
             }
-            worstBytes = Math.Max(worstBytes, bytes - ((setAside?.Invoke() ?? 0) - asideBefore));
+            worstBytes = Math.Max(worstBytes, bytes);
             ratios[r] = oursTimes[r] / yardstickTimes[r];
         }
         return new Result(Median(ratios), ratios.Min(), ratios.Max(), Median(oursTimes), Median(yardstickTimes), (double)worstBytes / frames);

@@ -33,16 +33,8 @@ internal static class CommandLine
             headless, frames, seconds, dataDir, scene, window, screenshot, quitAfter, remoteConfig, debug,
         };
         var parse = root.Parse(args);
-        if (parse.Errors.Count > 0)
-        {
-            foreach (var error in parse.Errors)
-                Console.Error.WriteLine(error.Message);
-            Console.Error.WriteLine();
-            root.Parse("--help").Invoke(new InvocationConfiguration { Output = Console.Error });
-            return 2;
-        }
-        if (args.Any(a => a is "-h" or "--help" or "-?" or "--version"))
-            return parse.Invoke();
+        if (UsageOrHelp(root, parse, args) is int code)
+            return code;
 
         var (w, h) = (540, 960);
         if (parse.GetValue(window) is string size)
@@ -61,6 +53,25 @@ internal static class CommandLine
             RemoteConfig = parse.GetValue(remoteConfig),
             Debug = parse.GetValue(debug),
         });
+    }
+
+    /// <summary>
+    /// The exit code when the command line was wrong (its problems and the usage printed, 2) or asked
+    /// for help or the version (printed, 0); null when the program should run.
+    /// </summary>
+    internal static int? UsageOrHelp(RootCommand root, ParseResult parse, string[] args)
+    {
+        if (parse.Errors.Count > 0)
+        {
+            foreach (var error in parse.Errors)
+                Console.Error.WriteLine(error.Message);
+            Console.Error.WriteLine();
+            root.Parse("--help").Invoke(new InvocationConfiguration { Output = Console.Error });
+            return 2;
+        }
+        if (args.Any(a => a is "-h" or "--help" or "-?" or "--version"))
+            return parse.Invoke();
+        return null;
     }
 
     private delegate bool TryParse<T>(string text, out T value);

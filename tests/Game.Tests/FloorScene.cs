@@ -17,6 +17,8 @@ public sealed class FloorScene : IDisposable
     public FloorScene(Action? seed = null, float step = 0.1f, string? dataFolder = null)
     {
         _fixture = new GameHostFixture(step, dataFolder);
+        // A returning player's floor: the first-time tutorial is behind them unless the seed says otherwise.
+        StoredKeys.IsInFtue = false;
         seed?.Invoke();
         SceneCatalog.RegisterAll(Host.Scenes);
         // The publisher client has loaded the remote values in the boot, before the game scene opens;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 
 namespace Game.Tests;
 
@@ -27,19 +28,47 @@ internal sealed class PrivateXvfb : IDisposable
         var xvfb = new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);
         if (!OperatingSystem.IsLinux() || xvfb is null)
             return null;
-        var server = Process.Start(new ProcessStartInfo(xvfb, ["-displayfd", "1", "-screen", "0", "640x480x24", "-nolisten", "tcp"])
+        // Numbers far from the low ones other servers and xvfb-run take; a number whose socket is
+        // taken after all (a server that lost its lock file still holds it) is skipped.
+        foreach (var number in Enumerable.Range(500 + Environment.ProcessId % 100, 100).Where(Unclaimed).Take(5))
+            if (StartOne(xvfb, number) is { } display)
+                return display;
+        return null;
+    }
+
+    private static bool Unclaimed(int number) =>
+        !File.Exists($"/tmp/.X{number}-lock") && !File.Exists($"/tmp/.X11-unix/X{number}");
+
+    private static PrivateXvfb? StartOne(string xvfb, int number)
+    {
+        var server = Process.Start(new ProcessStartInfo(xvfb, [":" + number, "-displayfd", "1", "-screen", "0", "640x480x24", "-nolisten", "tcp"])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;
         server.ErrorDataReceived += (_, _) => { };
         server.BeginErrorReadLine();
-        // Xvfb writes its display number once it accepts connections.
-        if (int.TryParse(server.StandardOutput.ReadLine(), out var number))
+        // Xvfb writes its display number once it accepts connections, and nothing if it gave up.
+        if (server.StandardOutput.ReadLine() == number.ToString(System.Globalization.CultureInfo.InvariantCulture) && Answers(number))
             return new PrivateXvfb(server, number);
-        server.Kill();
+        if (!server.HasExited)
+            server.Kill();
         server.Dispose();
         return null;
+    }
+
+    private static bool Answers(int number)
+    {
+        using var probe = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        try
+        {
+            probe.Connect(new UnixDomainSocketEndPoint($"/tmp/.X11-unix/X{number}"));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
     }
 
     public void Dispose()

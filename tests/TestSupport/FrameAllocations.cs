@@ -9,18 +9,7 @@ public sealed class FrameAllocations
 {
     private readonly long[] _bytes;
 
-    private FrameAllocations(long[] bytes, long setAside = 0, int setAsideFrames = 0)
-    {
-        _bytes = bytes;
-        SetAsideBytes = setAside;
-        SetAsideFrames = setAsideFrames;
-    }
-
-    /// <summary>Bytes <see cref="Measure(Action, int, int, Func{long})"/> was told to set aside, counted apart.</summary>
-    public long SetAsideBytes { get; }
-
-    /// <summary>Frames in which some bytes were set aside.</summary>
-    public int SetAsideFrames { get; }
+    private FrameAllocations(long[] bytes) => _bytes = bytes;
 
     public int Frames => _bytes.Length;
 
@@ -41,31 +30,6 @@ public sealed class FrameAllocations
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
         return new FrameAllocations(bytes);
-    }
-
-    /// <summary>
-    /// As <see cref="Measure(Action, int, int)"/>, but the bytes that <paramref name="setAside"/> (a running
-    /// count of bytes something known to allocate has used, such as the settings file's writes) grows by
-    /// in a frame are counted apart, so the rest of the frame can be held to zero on its own.
-    /// </summary>
-    public static FrameAllocations Measure(Action frame, int warmFrames, int frames, Func<long> setAside)
-    {
-        for (var i = 0; i < warmFrames; i++)
-            frame();
-        var bytes = new long[frames];
-        var (asideBytes, asideFrames) = (0L, 0);
-        for (var i = 0; i < frames; i++)
-        {
-            var mark = setAside();
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            frame();
-            var used = GC.GetAllocatedBytesForCurrentThread() - before;
-            var aside = setAside() - mark;
-            if (aside > 0)
-                (asideBytes, asideFrames) = (asideBytes + aside, asideFrames + 1);
-            bytes[i] = used - aside;
-        }
-        return new FrameAllocations(bytes, asideBytes, asideFrames);
     }
 
     public override string ToString()

@@ -68,6 +68,7 @@ internal static class GameScene
         camera.transform.localEulerAngles = new Vector3(FloorLayout.CameraPitch, 0f, 0f);
         var framing = camera.AddComponent<FloorFraming>();
         framing.view = view;
+        framing.marginTop = FloorLayout.FramingMarginTop;
         framing.marginBottom = FloorLayout.FramingMarginBottom;
         framing.keepInView = FramedPoints();
         framing.rig = camera.AddComponent<FramingRig>();

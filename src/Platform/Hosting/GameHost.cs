@@ -200,7 +200,7 @@ public sealed class GameHost : IDisposable
         MakeCurrent();
         SetFocus(false);
         World.Lifecycle.BroadcastQuit();
-        FlushStorage();
+        World.Settings.Dispose(); // writes what the quit left pending, then ends the settings writer thread
         _backend.Dispose();
         Application.Detach(this);
         World.Log.Dispose();

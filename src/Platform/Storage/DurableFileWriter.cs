@@ -10,7 +10,7 @@ public sealed class DurableFileWriter
     public const string TempSuffix = ".tmp";
     public const string BackupSuffix = ".bak";
 
-    /// <summary>Test seam: runs after the temporary file is on disk and before the rename, to simulate a crash there.</summary>
+    /// <summary>Test seam: runs after the temporary file is on disk and before the rename, on the thread that writes, to simulate a crash there.</summary>
     internal Action<string>? AfterTempWritten { get; set; }
 
     /// <summary>

@@ -14,13 +14,6 @@ internal sealed class SettingsFileEntry
     [JsonPropertyName("string")]
     public string? String { get; set; }
 
-    public static SettingsFileEntry From(StoredValue value) => value.Kind switch
-    {
-        StoredValueKind.Int => new SettingsFileEntry { Int = value.Int },
-        StoredValueKind.Float => new SettingsFileEntry { Float = value.Float },
-        _ => new SettingsFileEntry { String = value.Text },
-    };
-
     /// <summary>The stored value, or null when the entry holds no member or more than one.</summary>
     public StoredValue? ToValue() => (Int, Float, String) switch
     {

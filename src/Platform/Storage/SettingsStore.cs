@@ -5,12 +5,14 @@ namespace Platform.Storage;
 
 /// <summary>
 /// The world's stored settings: typed values in memory, written to settings.json in the data
-/// folder when dirty (at most once a frame, by the host) through the durable writer. The file
-/// being replaced is kept as the backup; a damaged file is set aside as ".corrupt" (".corrupt.1", ...
-/// when that is taken) and the backup (or nothing) is loaded in its place, so a damaged file is
-/// never overwritten by an empty store.
+/// folder when dirty. The once-a-frame write only serialises the values into a reused buffer and
+/// hands it to a writer thread, which puts it on disk through the durable writer; the explicit
+/// writes (saves, focus loss, quitting) wait for that thread and write on the caller's, so the file
+/// is the last state when they return. The file being replaced is kept as the backup; a damaged
+/// file is set aside as ".corrupt" (".corrupt.1", ... when that is taken) and the backup (or
+/// nothing) is loaded in its place, so a damaged file is never overwritten by an empty store.
 /// </summary>
-public sealed class SettingsStore
+public sealed class SettingsStore : IDisposable
 {
     public const string FileName = "settings.json";
     public const string CorruptSuffix = ".corrupt";
@@ -24,21 +26,29 @@ public sealed class SettingsStore
     /// <summary>The longest wait, in frames, between two tries of a write that keeps failing.</summary>
     public const int MaxRetryGapFrames = 120;
 
+    /// <summary>Marks the last hand-over as failed, so the values are handed over again once the back-off ends.</summary>
+    private const long NothingHandedOver = -1;
+
     // Revisions come from one counter for every store, so two stores never show the same one.
     private static long _lastRevision;
 
     private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
-    private readonly DurableFileWriter _writer;
+    private readonly SettingsJsonWriter _json = new();
+    private readonly BackgroundFileWriter _disk;
     private readonly Logger _log;
+    private long _version;
+    private long _handedVersion;
+    private long _writtenVersion;
     private bool _saveRefused;
     private bool _refusalReported;
+    private bool _disposed;
     private int _failedWrites;
     private int _framesUntilRetry;
 
     internal SettingsStore(string dataFolder, DurableFileWriter writer, Logger log)
     {
         FilePath = Path.Combine(dataFolder, FileName);
-        _writer = writer;
+        _disk = new BackgroundFileWriter(FilePath, writer, "Stored settings writer");
         _log = log;
         Load();
         Revision = Interlocked.Increment(ref _lastRevision);
@@ -54,17 +64,11 @@ public sealed class SettingsStore
 
     public string BackupPath => FilePath + DurableFileWriter.BackupSuffix;
 
-    /// <summary>True when a change is waiting to be written.</summary>
-    public bool IsDirty { get; private set; }
+    /// <summary>True while a change is not known to be on disk (a write handed to the writer thread counts once a frame has seen it end).</summary>
+    public bool IsDirty => _version != _writtenVersion;
 
-    /// <summary>Good writes of the file since the store opened.</summary>
+    /// <summary>Good writes of the file since the store opened, counted as the store learns of them.</summary>
     public int Writes { get; private set; }
-
-    /// <summary>
-    /// Bytes the writes of the file have allocated on the calling thread since the store opened: a whole
-    /// store is serialised each time, so frame budgets can tell that share from the rest of a frame.
-    /// </summary>
-    public long WriteAllocatedBytes { get; private set; }
 
     public int GetInt(string key, int defaultValue = 0) =>
         _values.TryGetValue(key, out var v) && v.Kind == StoredValueKind.Int ? v.Int : defaultValue;
@@ -130,78 +134,123 @@ public sealed class SettingsStore
             _log.Write(LogType.Warning, $"Stored settings are cleared without a copy: '{ClearedCopyPath}' could not be written ({e.Message}).");
         }
         _values.Clear();
-        IsDirty = true;
+        Changed();
         FlushIfDirty();
         return copy;
     }
 
     /// <summary>
-    /// Writes the store when it changed since the last good write, whatever the back-off says:
-    /// the call for quitting, focus loss and explicit saves. A failed write keeps the store dirty.
+    /// Writes the store on this thread when it changed since the last good write, whatever the back-off
+    /// says, after the write under way on the writer thread: the call for quitting, focus loss and
+    /// explicit saves. When it returns the file holds the last state, or the write failed (logged) and the
+    /// store stays dirty.
     /// </summary>
     public void FlushIfDirty()
     {
-        if (IsDirty)
-            Write();
+        TakeOutcomes();
+        if (!IsDirty || Refused())
+            return;
+        FillSpare();
+        _disk.WriteSpareNow();
+        _handedVersion = _version;
+        TakeOutcomes();
     }
 
     /// <summary>
-    /// The once-a-frame write. After failed writes it waits a growing number of frames (up to
-    /// <see cref="MaxRetryGapFrames"/>) before trying again, so a disk that keeps failing is not hit every frame.
+    /// The once-a-frame write: serialises the store into a reused buffer for the writer thread, without
+    /// allocating or touching the disk, and reports how earlier writes ended. After failed writes it waits a
+    /// growing number of frames (up to <see cref="MaxRetryGapFrames"/>) before trying again, so a disk that
+    /// keeps failing is not hit every frame.
     /// </summary>
     public void FlushAtFrameEnd()
     {
-        if (!IsDirty)
+        TakeOutcomes();
+        if (_version == _handedVersion || !IsDirty || Refused())
             return;
         if (_framesUntilRetry > 0)
         {
             _framesUntilRetry--;
             return;
         }
-        Write();
-    }
-
-    private void Write()
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        try
+        if (_disposed)
         {
-            WriteFile();
-        }
-        finally
-        {
-            WriteAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-    }
-
-    private void WriteFile()
-    {
-        if (_saveRefused)
-        {
-            if (!_refusalReported)
-                _log.Write(LogType.Error, $"Stored settings are not written: the damaged '{FilePath}' could not be set aside.");
-            _refusalReported = true;
+            FlushIfDirty(); // the writer thread has ended; nothing set after a quit is lost
             return;
         }
-        var file = new SettingsFile { Entries = new Dictionary<string, SettingsFileEntry>(_values.Count, StringComparer.Ordinal) };
-        foreach (var (key, value) in _values)
-            file.Entries[key] = SettingsFileEntry.From(value);
-        var bytes = JsonSerializer.SerializeToUtf8Bytes(file, SettingsJsonContext.Default.SettingsFile);
-        if (_writer.TryWrite(FilePath, bytes, keepBackup: true, out var error))
-        {
-            IsDirty = false;
-            Writes++;
-            if (_failedWrites > 0)
-                _log.Write(LogType.Log, $"Stored settings written to '{FilePath}' after {_failedWrites} failed tries.");
-            _failedWrites = 0;
-            _framesUntilRetry = 0;
+        FillSpare();
+        _disk.HandOver();
+        _handedVersion = _version;
+    }
+
+    /// <summary>
+    /// Waits until what the frames handed to the writer thread is on disk (or its write failed) and reports
+    /// how that ended; changes since the last frame are left for the next one. For callers that read the
+    /// file itself, such as tests and tools.
+    /// </summary>
+    public void CompletePendingWrite()
+    {
+        _disk.CompleteHandedOver();
+        TakeOutcomes();
+    }
+
+    /// <summary>Writes what is pending and ends the writer thread.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
             return;
+        FlushIfDirty();
+        _disposed = true;
+        _disk.Dispose();
+    }
+
+    private void FillSpare()
+    {
+        var spare = _disk.Spare;
+        _json.Write(_values, spare.Bytes);
+        spare.Version = _version;
+    }
+
+    /// <summary>True, with one error line the first time, when the damaged file could not be set aside, so nothing may be written over it.</summary>
+    private bool Refused()
+    {
+        if (!_saveRefused)
+            return false;
+        if (!_refusalReported)
+            _log.Write(LogType.Error, $"Stored settings are not written: the damaged '{FilePath}' could not be set aside.");
+        _refusalReported = true;
+        return true;
+    }
+
+    private void TakeOutcomes()
+    {
+        while (_disk.TryTakeOutcome(out var outcome))
+        {
+            if (outcome.Error is null)
+                Succeeded(outcome.Version);
+            else
+                Failed(outcome);
         }
+    }
+
+    private void Succeeded(long version)
+    {
+        _writtenVersion = Math.Max(_writtenVersion, version);
+        Writes++;
+        if (_failedWrites > 0)
+            _log.Write(LogType.Log, $"Stored settings written to '{FilePath}' after {_failedWrites} failed tries.");
+        _failedWrites = 0;
+        _framesUntilRetry = 0;
+    }
+
+    private void Failed(WriteOutcome outcome)
+    {
         _failedWrites++;
         _framesUntilRetry = Math.Min(1 << Math.Min(_failedWrites - 1, 16), MaxRetryGapFrames);
+        if (outcome.Version == _handedVersion)
+            _handedVersion = NothingHandedOver;
         // One line per run of failures, and one when it ends, so a failing disk does not flood the log.
         if (_failedWrites == 1)
-            _log.Write(LogType.Error, $"Cannot write the stored settings to '{FilePath}': {error} The values stay in memory and the write is tried again.");
+            _log.Write(LogType.Error, $"Cannot write the stored settings to '{FilePath}': {outcome.Error} The values stay in memory and the write is tried again.");
     }
 
     private void Set(string key, StoredValue value)
@@ -214,7 +263,7 @@ public sealed class SettingsStore
 
     private void Changed()
     {
-        IsDirty = true;
+        _version++;
         Revision = Interlocked.Increment(ref _lastRevision);
     }
 
@@ -239,7 +288,7 @@ public sealed class SettingsStore
         if (backup.Values is null)
             return;
         Adopt(backup.Values);
-        IsDirty = true; // puts the main file back from the good copy
+        _version++; // puts the main file back from the good copy
     }
 
     /// <summary>

@@ -20,15 +20,18 @@ public sealed class FloorAllocationTests
         KT.Ferro.Economy.GameEconomy.OnPlayerMoneyUpdate += () => credits++;
 
         var store = scene.Host.World.Settings;
+        var writesBefore = store.Writes;
 
         // Six cash-outs and refills first, so the pools of bills and bale layers have reached their working
-        // size. The writes of the settings file (the revenue at a press, the money at its credit) are
-        // counted apart: each serialises the whole store and allocates on its own.
-        var run = FrameAllocations.Measure(player.Frame, 60 * 60, 20 * 60, () => store.WriteAllocatedBytes);
+        // size. The frames that write the settings file (the revenue at a press, the money at its credit)
+        // are counted like any other.
+        var run = FrameAllocations.Measure(player.Frame, 60 * 60, 20 * 60);
 
         Assert.True(run.TotalBytes == 0, run.ToString());
         Assert.Equal(7, player.Taps);
-        Assert.Equal(4, run.SetAsideFrames);
+        store.CompletePendingWrite();
+        Assert.False(store.IsDirty);
+        Assert.True(store.Writes - writesBefore >= player.Taps, $"{store.Writes - writesBefore} settings writes for {player.Taps} cash-outs");
         Assert.True(KT.Ferro.Economy.GameEconomy.PlayerMoney > 0f);
         Assert.True(credits >= 7, $"{credits} credits for {player.Taps} cash-outs");
     }

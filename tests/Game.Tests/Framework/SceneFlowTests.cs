@@ -21,6 +21,8 @@ public sealed class SceneFlowTests : IDisposable
     {
         GameAssets.RegisterAll(Host.World.Assets, Host.DataFolder, _ => null);
         SceneCatalog.RegisterAll(Host.Scenes);
+        // The first-time tutorial would start the level, whose report wants the telemetry client the boot makes.
+        StoredKeys.IsInFtue = false;
         SceneManager.sceneLoaded += (scene, _) => _loaded.Add(scene.name);
     }
 

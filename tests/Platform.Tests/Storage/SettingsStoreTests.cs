@@ -3,20 +3,8 @@ using Platform.Storage;
 
 namespace Platform.Tests.Storage;
 
-public class SettingsStoreTests : IDisposable
+public class SettingsStoreTests : SettingsStoreFolder
 {
-    private readonly TempFolder _folder = new();
-    private readonly DurableFileWriter _writer = new();
-    private readonly LogCapture _log = new();
-
-    public void Dispose() => _folder.Dispose();
-
-    private SettingsStore Open() => new(_folder.Path, _writer, _log.Log);
-
-    private string MainFile => _folder.File(SettingsStore.FileName);
-
-    private string BackupFile => MainFile + DurableFileWriter.BackupSuffix;
-
     private string CorruptFile => MainFile + SettingsStore.CorruptSuffix;
 
     [Fact]
@@ -36,7 +24,7 @@ public class SettingsStoreTests : IDisposable
         Assert.True(float.IsNaN(reopened.GetFloat("nan")));
         Assert.Equal("a \"text\"\n", reopened.GetString("line\nbreak\\ and ünïcødé"));
         Assert.Equal("empty key", reopened.GetString(""));
-        Assert.Empty(_log.Messages);
+        Assert.Empty(Logs.Messages);
     }
 
     [Fact]
@@ -147,7 +135,7 @@ public class SettingsStoreTests : IDisposable
         Assert.Null(store.DeleteAllKeepingCopy());
 
         Assert.False(store.IsDirty);
-        Assert.Contains(_log.Of(LogType.Warning), m => m.Contains("without a copy"));
+        Assert.Contains(Logs.Of(LogType.Warning), m => m.Contains("without a copy"));
     }
 
     public static TheoryData<string> DamagedFiles => new()
@@ -177,7 +165,7 @@ public class SettingsStoreTests : IDisposable
 
         var reopened = Open();
 
-        var warning = Assert.Single(_log.Of(LogType.Warning));
+        var warning = Assert.Single(Logs.Of(LogType.Warning));
         Assert.Contains(MainFile, warning);
         Assert.Contains(BackupFile, warning);
         Assert.Equal(1, reopened.GetInt("n"));
@@ -192,7 +180,7 @@ public class SettingsStoreTests : IDisposable
         File.WriteAllText(MainFile, "{ damaged");
 
         var store = Open();
-        Assert.Contains("defaults", Assert.Single(_log.Of(LogType.Warning)));
+        Assert.Contains("defaults", Assert.Single(Logs.Of(LogType.Warning)));
         Assert.False(store.HasKey("n"));
         store.SetInt("n", 5);
         store.Save();
@@ -215,7 +203,7 @@ public class SettingsStoreTests : IDisposable
         Assert.Equal("{ first damage", File.ReadAllText(CorruptFile));
         Assert.Equal("{ second damage", File.ReadAllText(CorruptFile + ".1"));
         Assert.Equal("{ third damage", File.ReadAllText(CorruptFile + ".2"));
-        Assert.Contains(CorruptFile + ".2", _log.Of(LogType.Warning).Last());
+        Assert.Contains(CorruptFile + ".2", Logs.Of(LogType.Warning).Last());
     }
 
     [Fact]
@@ -225,14 +213,14 @@ public class SettingsStoreTests : IDisposable
         store.SetInt("n", 1);
         store.Save();
         var before = File.ReadAllBytes(MainFile);
-        _writer.AfterTempWritten = _ => throw new IOException("power cut");
+        Writer.AfterTempWritten = _ => throw new IOException("power cut");
 
         store.SetInt("n", 2);
         store.Save();
 
         Assert.Equal(before, File.ReadAllBytes(MainFile));
-        Assert.Contains("power cut", Assert.Single(_log.Of(LogType.Error)));
-        _writer.AfterTempWritten = null;
+        Assert.Contains("power cut", Assert.Single(Logs.Of(LogType.Error)));
+        Writer.AfterTempWritten = null;
         Assert.Equal(1, Open().GetInt("n"));
     }
 
@@ -240,19 +228,19 @@ public class SettingsStoreTests : IDisposable
     public void A_failed_write_keeps_the_change_and_a_later_frame_writes_it()
     {
         var store = Open();
-        _writer.AfterTempWritten = _ => throw new IOException("disk full");
+        Writer.AfterTempWritten = _ => throw new IOException("disk full");
         store.SetInt("n", 1);
 
-        store.FlushAtFrameEnd();
+        EndFrame(store);
         Assert.True(store.IsDirty);
-        _writer.AfterTempWritten = null;
+        Writer.AfterTempWritten = null;
         for (var frame = 0; frame < SettingsStore.MaxRetryGapFrames && store.IsDirty; frame++)
-            store.FlushAtFrameEnd();
+            EndFrame(store);
 
         Assert.False(store.IsDirty);
         Assert.Equal(1, Open().GetInt("n"));
-        Assert.Single(_log.Of(LogType.Error));
-        Assert.Contains("after 1 failed tries", Assert.Single(_log.Of(LogType.Log)));
+        Assert.Single(Logs.Of(LogType.Error));
+        Assert.Contains("after 1 failed tries", Assert.Single(Logs.Of(LogType.Log)));
     }
 
     [Fact]
@@ -260,21 +248,21 @@ public class SettingsStoreTests : IDisposable
     {
         var store = Open();
         var tries = 0;
-        _writer.AfterTempWritten = _ => { tries++; throw new IOException("disk gone"); };
+        Writer.AfterTempWritten = _ => { tries++; throw new IOException("disk gone"); };
         store.SetInt("n", 1);
 
         const int frames = 1000;
         for (var i = 0; i < frames; i++)
-            store.FlushAtFrameEnd();
+            EndFrame(store);
         var paced = tries;
         Assert.InRange(paced, frames / SettingsStore.MaxRetryGapFrames, 20);
 
         store.FlushIfDirty();
         store.Save();
         Assert.Equal(paced + 2, tries);
-        Assert.Single(_log.Of(LogType.Error));
+        Assert.Single(Logs.Of(LogType.Error));
 
-        _writer.AfterTempWritten = null;
+        Writer.AfterTempWritten = null;
         store.FlushIfDirty();
         Assert.False(store.IsDirty);
         Assert.Equal(1, Open().GetInt("n"));
@@ -289,7 +277,7 @@ public class SettingsStoreTests : IDisposable
         File.WriteAllText(MainFile + DurableFileWriter.TempSuffix, "{ half written");
 
         Assert.Equal(1, Open().GetInt("n"));
-        Assert.Empty(_log.Messages);
+        Assert.Empty(Logs.Messages);
     }
 
     [LinuxTheory]
@@ -308,7 +296,7 @@ public class SettingsStoreTests : IDisposable
 
         var reopened = await OddEntries.FinishesSoon(Open);
 
-        var warning = Assert.Single(_log.Of(LogType.Warning));
+        var warning = Assert.Single(Logs.Of(LogType.Warning));
         Assert.Contains($"is damaged (it is {named}, not a regular file) and was kept as '{CorruptFile}'", warning);
         Assert.Equal(1, reopened.GetInt("n"));
         Assert.True(Path.Exists(CorruptFile));
@@ -325,7 +313,7 @@ public class SettingsStoreTests : IDisposable
 
         var store = await OddEntries.FinishesSoon(Open);
 
-        Assert.Contains("the backup is damaged too: it is a", Assert.Single(_log.Of(LogType.Warning)));
+        Assert.Contains("the backup is damaged too: it is a", Assert.Single(Logs.Of(LogType.Warning)));
         Assert.False(store.HasKey("n"));
     }
 
@@ -337,7 +325,7 @@ public class SettingsStoreTests : IDisposable
 
         Open();
 
-        Assert.Contains("is damaged (it is not UTF-8 text: the first bad byte is at offset 30)", Assert.Single(_log.Of(LogType.Warning)));
+        Assert.Contains("is damaged (it is not UTF-8 text: the first bad byte is at offset 30)", Assert.Single(Logs.Of(LogType.Warning)));
         Assert.Equal(damaged, File.ReadAllBytes(CorruptFile));
     }
 
@@ -349,7 +337,7 @@ public class SettingsStoreTests : IDisposable
 
         var store = Open();
 
-        Assert.Contains($"larger than the {SettingsStore.MaxFileBytes} bytes allowed", Assert.Single(_log.Of(LogType.Warning)));
+        Assert.Contains($"larger than the {SettingsStore.MaxFileBytes} bytes allowed", Assert.Single(Logs.Of(LogType.Warning)));
         Assert.Equal(SettingsStore.MaxFileBytes + 1L, new FileInfo(CorruptFile).Length);
         store.SetInt("n", 3);
         store.Save();

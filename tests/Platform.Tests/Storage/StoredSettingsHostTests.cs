@@ -16,8 +16,10 @@ public class StoredSettingsHostTests
             StoredSettings.SetString("b", "x");
             Assert.False(File.Exists(folder.File(SettingsStore.FileName)));
             f.Host.Step(0.1f);
+            f.Host.World.Settings.CompletePendingWrite();
             Assert.Equal(1, writes);
             f.Host.Step(0.1f);
+            f.Host.World.Settings.CompletePendingWrite();
             Assert.Equal(1, writes);
             StoredSettings.SetInt("a", 2);
             f.Host.SetFocus(false);
@@ -42,6 +44,7 @@ public class StoredSettingsHostTests
             f.Host.World.FileWriter.AfterTempWritten = _ => throw new IOException("disk full");
             StoredSettings.SetInt("a", 7);
             f.Host.Step(0.1f);
+            f.Host.World.Settings.CompletePendingWrite();
             f.Host.World.FileWriter.AfterTempWritten = null;
         }
 

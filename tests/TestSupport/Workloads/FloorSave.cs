@@ -34,12 +34,16 @@ public static class FloorSave
 
     public static void SpeedLevel(int level) => StoredSettings.SetInt("UpgradeIndex_Speed", level);
 
-    /// <summary>The busiest floor there is: every row open, a top-level printer in every cell and the clock at its fastest.</summary>
+    /// <summary>
+    /// The busiest floor there is: every row open, a top-level printer in every cell and the clock at
+    /// its fastest; a player that far has long finished the first-time tutorial.
+    /// </summary>
     public static void Busiest() => Busiest(CellCount);
 
-    /// <summary>Every row open and the clock at its fastest, with top-level printers in the front-most <paramref name="printers"/> cells.</summary>
+    /// <summary>Every row open, the tutorial finished and the clock at its fastest, with top-level printers in the front-most <paramref name="printers"/> cells.</summary>
     public static void Busiest(int printers)
     {
+        StoredSettings.SetInt("IsInFtue", 0);
         for (var row = 0; row < CellCount / 4; row++)
             Row(row, 3);
         for (var cell = CellCount - Math.Clamp(printers, 0, CellCount); cell < CellCount; cell++)

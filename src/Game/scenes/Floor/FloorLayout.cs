@@ -62,8 +62,11 @@ internal static class FloorLayout
     /// <summary>The share of the window's height kept free below the tap ground for the upgrade cards.</summary>
     public const float FramingMarginBottom = 0.2f;
 
-    /// <summary>Depth and height kept in view behind the cutter for the rails and the pipe.</summary>
-    public static readonly Vector2 Headroom = new(2.8f, 1.2f);
+    /// <summary>The share of the window's height kept free at the top for the top bar and the cash-out button under it.</summary>
+    public const float FramingMarginTop = 0.17f;
+
+    /// <summary>Depth and height kept in view behind the cutter: the rails with their lids and multiplier labels, and the push button.</summary>
+    public static readonly Vector2 Headroom = new(2.6f, 2.9f);
 
     /// <summary>Half the floor's width to its outer edge: the spinner holders beside the outer columns.</summary>
     public static float HalfWidth => GridOffset.X * GridSize.x * 0.5f + 0.2f;

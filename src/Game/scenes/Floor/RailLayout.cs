@@ -64,7 +64,7 @@ internal static class RailLayout
     public const float PumpScale = 1.6f;
 
     /// <summary>The push button at the back left, its moving top, and its label of the player's money.</summary>
-    public static readonly Vector3 ButtonPosition = new(-1.6f, DeckHeight + 1.9f, StackDistance + 1.1f);
+    public static readonly Vector3 ButtonPosition = new(-2.1f, DeckHeight + 1.9f, StackDistance + 1.1f);
     public static readonly Vector3 ButtonBaseSize = new(0.62f, 0.28f, 0.62f);
 
     /// <summary>The column that carries the push button up from the deck.</summary>

@@ -7,7 +7,7 @@ namespace MintFloor.Scenes.Ui;
 /// <summary>
 /// The game scene's screen: one canvas scaled from the 1080 × 1920 reference so the whole
 /// reference fits any window, holding the upgrade cards, the UI manager, its three panels and the
-/// cash-out button; the tap flashes draw on a canvas of their own above it.
+/// cash-out button; the tutorial and the tap flashes draw on canvases of their own above it.
 /// </summary>
 internal static class GameUi
 {
@@ -21,16 +21,17 @@ internal static class GameUi
         scaler.screenMatchMode = ScreenMatchMode.Expand;
 
         // Below the panels: the tap-to-start cover takes the first press, and an open settings panel every press.
-        UpgradePanel.Build(root.transform, tuning);
+        var cards = UpgradePanel.Build(root.transform, tuning);
         var inGame = InGamePanel.Build(root.transform, out var settingsButton);
         var settings = SettingsPanel.Build(root.transform, settingsButton);
         var currency = CurrencyPanel.Build(root.transform);
-        CashOutPanel.Build(root.transform);
+        var cashOut = CashOutPanel.Build(root.transform);
         var manager = root.AddComponent<UIManager>();
         manager.inGameUI = inGame;
         manager.currencyUI = currency;
         manager.settingsUI = settings;
         manager.focusablePanels = [inGame, currency, settings];
+        TutorialScreen.Build(cards, inGame, cashOut, tuning);
         TapFlashLayer.Build();
         return manager;
     }

@@ -23,6 +23,7 @@ internal static class UiTextures
     public static readonly Texture2D Circle = Paint("Circle", 96, 96, static p => Length(p) - 46f);
     public static readonly Texture2D Gear = Paint("Gear", 128, 128, GearDistance);
     public static readonly Texture2D Bill = Paint("Bill", 120, 72, BillShade);
+    public static readonly Texture2D Finger = Paint("Finger", 96, 128, FingerShade);
 
     /// <summary>A rounded rectangle at the proportions of <paramref name="size"/> (canvas units), a quarter of its size in pixels.</summary>
     private static Texture2D Rounded(string name, Vector2 size, float radius)
@@ -57,6 +58,30 @@ internal static class UiTextures
         var seal = Coverage(MathF.Abs(Length(p) - 15f) - 3f);
         var shade = 1f - 0.3f * MathF.Max(frame, seal);
         return new Color(shade, shade, shade, alpha);
+    }
+
+    // A pointing hand, index finger up (its tip at FingerTip), white with a dark rim so it reads on any ground.
+    // The texture's first row is drawn at the top, so the shape is laid out with y down.
+    private static Color FingerShade(Vector2 pixel)
+    {
+        var p = new Vector2(pixel.X, -pixel.Y);
+        var index = Capsule(p, new Vector2(-14f, 48f), new Vector2(-14f, -4f), 12f);
+        var palm = RoundedBox(p - new Vector2(4f, -32f), new Vector2(30f, 28f), 14f);
+        var knuckles = MathF.Min(MathF.Min(Length(p - new Vector2(6f, -6f)) - 11f, Length(p - new Vector2(21f, -9f)) - 10f), Length(p - new Vector2(33f, -14f)) - 9f);
+        var thumb = Capsule(p, new Vector2(-28f, -26f), new Vector2(-40f, -6f), 9f);
+        var hand = MathF.Min(MathF.Min(index, palm), MathF.Min(knuckles, thumb));
+        var shade = hand > -5f ? 0.2f : 1f;
+        return new Color(shade, shade, shade, Coverage(hand));
+    }
+
+    /// <summary>Where the finger's tip lies in <see cref="Finger"/>, as a share of its width and height from the bottom-left.</summary>
+    public static readonly Vector2 FingerTip = new((48f - 14f) / 96f, (64f + 60f) / 128f);
+
+    private static float Capsule(Vector2 p, Vector2 a, Vector2 b, float radius)
+    {
+        var ab = b - a;
+        var t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+        return Length(p - (a + ab * t)) - radius;
     }
 
     private static float Length(Vector2 v) => v.Length();
