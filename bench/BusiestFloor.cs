@@ -19,13 +19,16 @@ internal static class BusiestFloor
 {
     public const float Dt = 1f / 60f;
 
-    /// <summary>Seeds the save, loads the game scene on <paramref name="host"/> and starts the level with a tap.</summary>
+    /// <summary>
+    /// Seeds the save, opens the game scene on <paramref name="host"/> as the game's command line
+    /// does (with the objects that live as long as the app) and starts the level with a tap.
+    /// </summary>
     public static void Load(GameHost host, int printers = FloorSave.CellCount)
     {
-        SceneCatalog.RegisterAll(host.Scenes);
         host.Step(Dt);
         FloorSave.Busiest(printers);
-        host.LoadScene(GameScene.Name);
+        if (!Program.Boot(host, new LaunchOptions { Headless = true, DataDir = host.DataFolder, Scene = GameScene.Name }))
+            throw new InvalidOperationException($"The game scene did not open: {host.DataFolder}");
         host.Step(Dt);
         host.Tap(host.World.ScreenWidth * 0.5f, host.World.ScreenHeight * 0.5f);
         RemoteConfigManager.IdleDecreaseRate = 0f;
