@@ -148,4 +148,23 @@ public sealed class ProgressionTests : IDisposable
 
         Assert.Equal(3, MonitoringSystem.fpsRecords!.Count);
     }
+
+    [Fact]
+    public void An_hour_of_frame_rate_samples_allocates_nothing_once_the_level_started()
+    {
+        Report(LevelEvent.Start);
+        _run.Host.Step(0.1f);
+        MonitoringSystem.RecordFPS();
+
+        // A sample every two seconds: an hour is 1,800 of them, the level's first one taken at its start.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 1; i < 1_800; i++)
+        {
+            MonitoringSystem.nextFpsRecordTime = -1f;
+            MonitoringSystem.RecordFPS();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1_800, MonitoringSystem.fpsRecords!.Count);
+    }
 }

@@ -12,6 +12,10 @@ public static class MonitoringSystem
     private const double LowFps = 30.0;
     private const string ReportedKey = "low_avg_fps_{0}_reported";
 
+    // A level's samples are kept for its average: an hour's worth is reserved at the start, so
+    // sampling a long level does not grow the list while the game runs.
+    private const int ReservedSamples = (int)(3600f / FpsRecordPeriod);
+
     private static State Run => RunState<State>.Current;
 
     public static bool isRecordFPSOn { get => Run.isRecordFPSOn; set => Run.isRecordFPSOn = value; }
@@ -21,7 +25,7 @@ public static class MonitoringSystem
     public static void ResetSystem()
     {
         isRecordFPSOn = false;
-        fpsRecords = [];
+        fpsRecords = new List<double>(ReservedSamples);
     }
 
     public static void StartFPSCheckSystem()
