@@ -33,7 +33,7 @@ await() {
 
 shot() { import -window "$wid" "$out/$1.png"; }
 
-# A press and a release a tenth of a second apart: the window library loses a click inside one frame.
+# A press and a release a tenth of a second apart, as a hand clicks.
 click() { xdotool mousemove --window "$wid" "$1" "$2" mousedown 1 sleep 0.1 mouseup 1; sleep 0.2; }
 
 drag() {

@@ -80,11 +80,12 @@ internal static class Program
         if (options.Debug)
             DebugConsole.current.Allow();
         var scene = options.Scene ?? SceneCatalog.FirstScene;
+        // A scene opened directly skips the splash, not the boot's work: what the boot scene makes
+        // comes first, as it does in the boot, so it starts before the scene's own objects report.
+        if (scene != BootScene.Name && host.Scenes.IndexOf(scene) >= 0)
+            BootServices.PlaceBeforeScene();
         if (!host.LoadScene(scene))
             return false;
-        // A scene opened directly skips the boot, not the objects that live as long as the app.
-        if (scene != BootScene.Name)
-            BootServices.Place();
         Debug.Log($"Saves and logs: {host.DataFolder}");
         return true;
     }

@@ -41,7 +41,7 @@ public sealed class UserJourneyReporter : Singleton<UserJourneyReporter>
 
     private static JourneyState Run => RunState<JourneyState>.Current;
 
-    /// <summary>The reporter once the boot has set journeys up; null before, so an ad shown on a page opened without the boot moves no journey.</summary>
+    /// <summary>The reporter once the boot's work has set journeys up; null before, so an ad shown before that (or where it never ran) moves no journey.</summary>
     public static UserJourneyReporter? Running => Instance is { _isSetUp: true } reporter ? reporter : null;
 
     public static int JourneyLevel { get => Run.JourneyLevel; set => Run.JourneyLevel = value; }

@@ -66,15 +66,7 @@ public static class BoundedFileReader
     private static FileRead? Refusal(int type, long size, int maxBytes)
     {
         if (type != LinuxFiles.RegularFile)
-            return NotRegular(type switch
-            {
-                LinuxFiles.Folder => "a folder",
-                LinuxFiles.NamedPipe => "a named pipe",
-                LinuxFiles.CharacterDevice => "a character device",
-                LinuxFiles.BlockDevice => "a block device",
-                LinuxFiles.Socket => "a socket",
-                _ => "something other than a file",
-            });
+            return NotRegular(LinuxFiles.Describe(type));
         return size > maxBytes ? TooLarge(size, maxBytes) : null;
     }
 

@@ -203,4 +203,39 @@ public sealed class BootTests
         Assert.True(MarlinUI.isSDKReady);
         Assert.Equal(scene == GameScene.Name ? 1.5f : null, Singleton<RemoteConfigManager>.Instance?.speedData.multiplier);
     }
+
+    [Theory]
+    [InlineData("GameScene")]
+    [InlineData("LevelSelectScene")]
+    [InlineData("Offers")]
+    public void A_scene_opened_from_the_command_line_gets_the_boots_analytics_object_and_its_work_without_the_splash_wait(string scene)
+    {
+        using var fixture = new GameHostFixture(BootRun.Step);
+
+        Assert.True(MintFloor.Program.Boot(fixture.Host, new MintFloor.LaunchOptions { Scene = scene }));
+        // Well inside the two seconds the splash would have stood.
+        fixture.Host.RunFor(0.25f, BootRun.Step);
+
+        var analytics = Assert.Single(fixture.Host.World.FindObjectsOfType<KT.Ferro.Analytics.AnalyticsManager>());
+        Assert.Equal("DontDestroyOnLoad", analytics.gameObject.scene.name);
+        Assert.Equal(1, AppEvents.ActivationCount);
+        Assert.NotNull(UserJourneyReporter.Running);
+        Assert.Contains("Marlin event '001_journey_begin' level 1", fixture.LogsOf(LogType.Log));
+        // The scene opened stays: the boot's work behind it loads no level scene.
+        Assert.Equal(scene, Platform.Scenes.SceneManager.GetActiveScene().name);
+        Assert.DoesNotContain(fixture.LogsOf(LogType.Error), l => !l.Contains("APP ID empty", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_first_reports_of_a_game_scene_opened_from_the_command_line_reach_the_event_file()
+    {
+        using var fixture = new GameHostFixture(BootRun.Step);
+
+        Assert.True(MintFloor.Program.Boot(fixture.Host, new MintFloor.LaunchOptions { Scene = GameScene.Name }));
+        fixture.Host.RunFor(0.25f, BootRun.Step);
+
+        var events = File.ReadAllLines(Path.Combine(fixture.DataFolder, "events.jsonl"));
+        Assert.Contains(events, l => l.Contains("\"kind\":\"levelStarted\"", StringComparison.Ordinal));
+        Assert.Contains(events, l => l.Contains("\"name\":\"001_journey_begin\"", StringComparison.Ordinal));
+    }
 }

@@ -93,6 +93,28 @@ public sealed class MarlinClientTests : IDisposable
         Assert.Equal(11, second.RootElement.GetProperty("params").GetProperty("score").GetInt32());
     }
 
+    [LinuxTheory]
+    [InlineData(OddEntry.NamedPipe, "a named pipe")]
+    [InlineData(OddEntry.LinkToDevZero, "a character device")]
+    public async Task Events_whose_file_is_no_regular_file_reach_the_log_only_with_one_warning_naming_it(OddEntry kind, string named)
+    {
+        var events = Path.Combine(_fixture.DataFolder, "events.jsonl");
+        OddEntries.Make(kind, events);
+
+        var (warnings, logged) = await GameHostFixture.OnItsOwnThread(_fixture.DataFolder, run =>
+        {
+            MarlinCore.Initialize(run.DataFolder);
+            Marlin.Event("rowUnlocked_2", 0, null);
+            Marlin.LevelCompleted(3, null);
+            return (run.LogsOf(LogType.Warning).ToList(), run.LogsOf(LogType.Log).ToList());
+        });
+
+        Assert.Equal($"Marlin does not write its events to '{events}' (it is {named}, not a regular file); they go to the log only.", Assert.Single(warnings));
+        Assert.Contains("Marlin event 'rowUnlocked_2' level 0", logged);
+        Assert.Contains("Marlin levelCompleted 'level' level 3", logged);
+        Assert.Equal(kind == OddEntry.LinkToDevZero ? "/dev/zero" : null, new FileInfo(events).LinkTarget);
+    }
+
     [Theory]
     [InlineData("NaN")]
     [InlineData("Infinity")]

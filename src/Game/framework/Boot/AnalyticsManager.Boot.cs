@@ -12,7 +12,8 @@ namespace KT.Ferro.Analytics;
 /// <summary>
 /// The boot half of the analytics object: it switches the social SDK on, waits for the publisher and
 /// telemetry clients (or the shared time-out), keeps the boot screen up for its minimum time, then starts
-/// the journeys and loads the scene of the stored level. Its object lives until the app ends.
+/// the journeys and loads the scene of the stored level. Behind a scene opened directly it does the same
+/// without the minimum time and without loading a scene. Its object lives until the app ends.
 /// </summary>
 public partial class AnalyticsManager : Behaviour
 {
@@ -21,6 +22,9 @@ public partial class AnalyticsManager : Behaviour
 
     /// <summary>Seconds of frame time both clients may take together before the boot goes on without them.</summary>
     public float bootTimeout = 999f;
+
+    /// <summary>False behind a scene opened directly: that scene stays, and no minimum time is kept.</summary>
+    public bool opensLevelScene = true;
 
     protected override void Awake()
     {
@@ -31,7 +35,7 @@ public partial class AnalyticsManager : Behaviour
         DontDestroyOnLoad(gameObject);
     }
 
-    protected override void Start() => StartCoroutine(LoadLevelScene());
+    protected override void Start() => StartCoroutine(RunBoot());
 
     public void InitCallback()
     {
@@ -41,9 +45,9 @@ public partial class AnalyticsManager : Behaviour
             Debug.Log("Failed to Initialize the Social SDK");
     }
 
-    private IEnumerator LoadLevelScene()
+    private IEnumerator RunBoot()
     {
-        var timer = minimumBootTime;
+        var timer = opensLevelScene ? minimumBootTime : 0f;
         var timeout = bootTimeout;
         // Both waits spend the one time-out, and the minimum boot time runs down all along.
         bool Spend()
@@ -69,6 +73,8 @@ public partial class AnalyticsManager : Behaviour
             yield break;
         }
         journeys.Setup();
+        if (!opensLevelScene)
+            yield break;
         if (Singleton<GameManager>.Instance is not { } scenes)
         {
             Debug.LogError("-----> The boot scene has no GameManager; no level is loaded.");

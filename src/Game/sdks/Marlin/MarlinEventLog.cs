@@ -2,10 +2,15 @@ using System.Text;
 using System.Text.Json;
 using Platform.Hosting;
 using Platform.Logging;
+using Platform.Storage;
 
 namespace MarlinSDK;
 
-/// <summary>Where the client's events go: the log, and one JSON object a line in the data folder.</summary>
+/// <summary>
+/// Where the client's events go: the log, and one JSON object a line in the data folder, appended
+/// only while that file is missing or a regular file (a pipe or a device in its place would block
+/// the game or swallow the lines).
+/// </summary>
 internal static class MarlinEventLog
 {
     public const string FileName = "events.jsonl";
@@ -20,17 +25,16 @@ internal static class MarlinEventLog
         var path = Run._path;
         if (path is null)
             return;
-        try
+        var appended = RegularFileAppender.Append(path, Encoding.UTF8.GetBytes(ToJson(kind, name, level, parameters) + "\n"));
+        if (appended.Status == FileAppendStatus.NotRegularFile)
         {
-            File.AppendAllText(path, ToJson(kind, name, level, parameters) + "\n");
+            // Said once: the rest of the run's events go to the log only, and the entry is left as it is.
+            Debug.LogWarning($"Marlin does not write its events to '{path}' ({appended.Problem}); they go to the log only.");
+            Run._path = null;
         }
-        catch (IOException e)
+        else if (!appended.IsAppended)
         {
-            Debug.LogWarning($"Marlin could not append to '{path}': {e.Message}");
-        }
-        catch (UnauthorizedAccessException e)
-        {
-            Debug.LogWarning($"Marlin could not append to '{path}': {e.Message}");
+            Debug.LogWarning($"Marlin could not append to '{path}': {appended.Problem}");
         }
     }
 
@@ -73,7 +77,7 @@ internal static class MarlinEventLog
     private static string Describe(Params? parameters) =>
         parameters is null ? "" : " " + string.Join(", ", parameters.Entries.Select(e => $"{e.Key}={e.Value}"));
 
-    // Until the client has started in this run, events only reach the log.
+    // Until the client has started in this run, and once its file turned out to be no regular file, events only reach the log.
     private sealed class State
     {
         public string? _path;

@@ -87,6 +87,7 @@ public sealed class RaylibBackend : IPlatformBackend
     {
         _world = world;
         _trace.Attach(world.Log);
+        _input.HearButtons(world.Log);
         _textures = new GpuTextures(world.Log);
         _worldPass = new WorldPass(world.Log, _textures, _recorder);
         _fonts = new FontSet(_fontRaster, world.Log, _recorder);

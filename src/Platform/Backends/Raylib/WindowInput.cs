@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Input;
+using Platform.Logging;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -7,7 +8,8 @@ namespace Platform.Backends.Raylib;
 
 /// <summary>
 /// Turns the window's mouse, touch and key state into input events. The mouse is the primary
-/// pointer; screen positions flip to a bottom-left origin.
+/// pointer; screen positions flip to a bottom-left origin. Its button's presses and releases come
+/// as they happen when <see cref="HearButtons"/> could arrange it, else from its state at each poll.
 /// </summary>
 internal sealed class WindowInput
 {
@@ -16,21 +18,35 @@ internal sealed class WindowInput
     private readonly bool[] _touching = new bool[MaxTouches];
     private readonly bool[] _seen = new bool[MaxTouches];
     private readonly Vector2[] _lastTouch = new Vector2[MaxTouches];
-    private Vector2 _lastMouse = new(float.NaN);
+    private readonly PointerEdges _pointer = new();
+    private bool _buttonsHeard;
 
     // Indexed by the window library's key code.
     private readonly bool[] _pressQueued = new bool[KeySlots];
 
+    /// <summary>
+    /// Once the window is open: takes the primary button's presses and releases from the window as
+    /// they happen, so a click shorter than a frame still arrives; says in the log when it cannot.
+    /// </summary>
+    public void HearButtons(Logger log)
+    {
+        _buttonsHeard = MouseButtonHook.TryInstall(_pointer, out var reason);
+        if (!_buttonsHeard)
+            log.Write(OperatingSystem.IsLinux() ? LogType.Warning : LogType.Log,
+                $"A mouse click shorter than a frame may be lost: its press and release are read once a frame, since {reason}.");
+    }
+
     public void Poll(InputState input, int screenHeight)
     {
         var mouse = Flip(Rl.GetMousePosition(), screenHeight);
-        if (Rl.IsMouseButtonPressed(MouseButton.Left))
-            input.QueuePointerDown(mouse);
-        else if (mouse != _lastMouse)
-            input.QueuePointerMove(mouse);
-        if (Rl.IsMouseButtonReleased(MouseButton.Left))
-            input.QueuePointerUp(mouse);
-        _lastMouse = mouse;
+        if (!_buttonsHeard)
+        {
+            if (Rl.IsMouseButtonPressed(MouseButton.Left))
+                _pointer.Pressed(mouse);
+            if (Rl.IsMouseButtonReleased(MouseButton.Left))
+                _pointer.Released(mouse);
+        }
+        _pointer.Poll(input, mouse);
 
         PollTouches(input, screenHeight);
 
@@ -99,5 +115,5 @@ internal sealed class WindowInput
         }
     }
 
-    private static Vector2 Flip(Vector2 windowPosition, int screenHeight) => new(windowPosition.X, screenHeight - windowPosition.Y);
+    internal static Vector2 Flip(Vector2 windowPosition, int screenHeight) => new(windowPosition.X, screenHeight - windowPosition.Y);
 }
