@@ -1,5 +1,6 @@
 using System.Numerics;
 using MintFloor.Scenes;
+using MintFloor.Scenes.Screens;
 using MintFloor.TestSupport;
 using MintFloor.TestSupport.Workloads;
 using Platform.Hosting;
@@ -20,15 +21,17 @@ internal static class BusiestFloor
     public const float Dt = 1f / 60f;
 
     /// <summary>
-    /// Seeds the save, opens the game scene on <paramref name="host"/> as the game's command line
-    /// does (with the objects that live as long as the app) and starts the level with a tap.
+    /// Seeds the save, loads the game scene on <paramref name="host"/> with the sound effects the
+    /// boot would have made, and starts the level with a tap. The boot's other app-long objects stay
+    /// out: their journeys show interstitials over the floor every few minutes.
     /// </summary>
     public static void Load(GameHost host, int printers = FloorSave.CellCount)
     {
+        SceneCatalog.RegisterAll(host.Scenes);
         host.Step(Dt);
         FloorSave.Busiest(printers);
-        if (!Program.Boot(host, new LaunchOptions { Headless = true, DataDir = host.DataFolder, Scene = GameScene.Name }))
-            throw new InvalidOperationException($"The game scene did not open: {host.DataFolder}");
+        host.LoadScene(GameScene.Name);
+        BootServices.PlaceSound();
         host.Step(Dt);
         host.Tap(host.World.ScreenWidth * 0.5f, host.World.ScreenHeight * 0.5f);
         RemoteConfigManager.IdleDecreaseRate = 0f;

@@ -30,13 +30,17 @@ internal static class BootServices
     public static void Place()
     {
         _ = new GameObject("GameManager").AddComponent<GameManager>();
-        new GameObject("SoundManager").AddComponent<SoundManager>().library = SoundDesign.Library();
+        PlaceSound();
         _ = new GameObject("UserJourneyReporter").AddComponent<UserJourneyReporter>();
         PlaceAds();
         _ = new GameObject("HapticManager").AddComponent<HapticManager>();
         _ = new GameObject("Marlin").AddComponent<MarlinClient>();
         _ = new GameObject(DesktopTelemetryController.ClientObjectName).AddComponent<Tolva>();
     }
+
+    /// <summary>The sound effects, which every scene plays through.</summary>
+    public static void PlaceSound() =>
+        new GameObject("SoundManager").AddComponent<SoundManager>().library = SoundDesign.Library();
 
     /// <summary>Journeys can end in any scene, so the ad placements they call on stay as long as they do.</summary>
     private static void PlaceAds()
