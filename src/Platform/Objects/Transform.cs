@@ -21,6 +21,7 @@ public sealed class Transform : Component
     private bool _inverseDirty;
 
     private int _version;
+    private UI.RectTransform? _rect;
 
     /// <summary>
     /// Differs from every earlier reading once this transform or any ancestor has changed since;
@@ -55,6 +56,28 @@ public sealed class Transform : Component
     }
 
     internal List<Transform> Children => _children;
+
+    /// <summary>
+    /// The object's live rectangle transform, if it has one: what the UI's walks and the moves below
+    /// look up, without a search of the components.
+    /// </summary>
+    internal UI.RectTransform? Rect
+    {
+        get
+        {
+            if (_rect is null || !_rect.IsDestroyed)
+                return _rect;
+            // Gone at the end of a frame: a second rectangle on the object, if any, takes over.
+            return _rect = gameObject.GetComponent<UI.RectTransform>();
+        }
+    }
+
+    /// <summary>The first rectangle added to the object becomes <see cref="Rect"/>; a later one only stands in when it goes.</summary>
+    internal void Attach(UI.RectTransform rect)
+    {
+        _rect ??= rect;
+        rect.MarkLayoutDirty();
+    }
 
     public int childCount => _children.Count;
 
@@ -134,6 +157,7 @@ public sealed class Transform : Component
             _localScale = new Vector3(SafeDiv(worldScale.X, ps.X), SafeDiv(worldScale.Y, ps.Y), SafeDiv(worldScale.Z, ps.Z));
         }
         Touch();
+        Rect?.MarkLayoutDirty();
     }
 
     private static float SafeDiv(float a, float b) => b == 0f ? 0f : a / b;
@@ -147,6 +171,7 @@ public sealed class Transform : Component
                 return;
             _localPosition = value;
             Touch();
+            Rect?.MarkLayoutDirty();
         }
     }
 
@@ -245,9 +270,12 @@ public sealed class Transform : Component
     {
         if (_localPosition == local && _localRotation == localRot)
             return;
+        var moved = _localPosition != local;
         _localPosition = local;
         _localRotation = localRot;
         Touch();
+        if (moved)
+            Rect?.MarkLayoutDirty();
     }
 
     public void Translate(Vector3 delta) => position += delta;

@@ -4,8 +4,9 @@ namespace Platform.UI;
 
 /// <summary>
 /// The UI of one world: its canvases, its event system and the text metrics layout uses.
-/// Once a frame, right after input, it lays the canvases out for the current screen and lets
-/// the event system dispatch the pointer.
+/// Once a frame, right after input, it lays the canvases out for the current screen (those where
+/// nothing changed since their last layout are already laid out and are passed over) and lets the
+/// event system dispatch the pointer.
 /// </summary>
 public sealed class UiSystem
 {
@@ -16,6 +17,7 @@ public sealed class UiSystem
     private readonly List<Canvas> _screenRoots = new();
     private readonly List<Canvas> _worldRoots = new();
     private int _paintLayoutFrame = -1;
+    private bool _canvasesChanged;
 
     internal UiSystem()
     {
@@ -32,9 +34,17 @@ public sealed class UiSystem
     /// <summary>Live root canvases placed in the world, in draw order.</summary>
     internal IReadOnlyList<Canvas> WorldRoots => _worldRoots;
 
-    internal void Register(Canvas canvas) => _canvases.Add(canvas);
+    internal void Register(Canvas canvas)
+    {
+        _canvases.Add(canvas);
+        _canvasesChanged = true;
+    }
 
-    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+    internal void Unregister(Canvas canvas)
+    {
+        _canvases.Remove(canvas);
+        _canvasesChanged = true;
+    }
 
     internal void BeginFrame(World world)
     {
@@ -51,16 +61,35 @@ public sealed class UiSystem
         Layout(world);
     }
 
+    /// <summary>
+    /// Lays out the live root canvases whose layout could have changed and keeps the root lists in
+    /// draw order, sorting them again only when a canvas joined, left or changed its order.
+    /// </summary>
     internal void Layout(World world)
+    {
+        var relist = _canvasesChanged;
+        _canvasesChanged = false;
+        foreach (var canvas in _canvases)
+        {
+            var root = canvas.isActiveAndEnabled && canvas.isRootCanvas;
+            relist |= canvas.UpdateListing(root);
+            if (root)
+                canvas.LayoutIfChanged(world.ScreenWidth, world.ScreenHeight);
+        }
+        if (relist)
+            Relist();
+    }
+
+    private void Relist()
     {
         _screenRoots.Clear();
         _worldRoots.Clear();
         foreach (var canvas in _canvases)
         {
-            if (!canvas.isActiveAndEnabled || !canvas.isRootCanvas)
+            if (!canvas.Listed)
                 continue;
             (canvas.IsScreenSpace ? _screenRoots : _worldRoots).Add(canvas);
-            canvas.Layout(world.ScreenWidth, world.ScreenHeight);
+            canvas.MarkSorted();
         }
         _screenRoots.Sort(ByOrder);
         _worldRoots.Sort(ByOrder);

@@ -18,6 +18,16 @@ public sealed class Canvas : Behaviour
     private int _rootParentVersion;
     private long _rootStamp = -1;
     private bool _isRoot;
+    // What the last layout of this canvas as a root was made for; while none of it changes and no
+    // rectangle below was flagged, laying out again would change nothing.
+    private bool _laidOut;
+    private int _laidOutWidth;
+    private int _laidOutHeight;
+    private int _laidOutVersion;
+    private RenderMode _laidOutMode;
+    // Its place in the UI's root lists as of the last sort.
+    private bool _listedScreen;
+    private int _listedOrder;
 
     public RenderMode renderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
 
@@ -73,6 +83,40 @@ public sealed class Canvas : Behaviour
 
     internal long Order => Sequence;
 
+    /// <summary>Whether this canvas sits in the UI's root lists as of the last frame's look.</summary>
+    internal bool Listed { get; private set; }
+
+    /// <summary>
+    /// Records whether the canvas is a live root now and tells whether the root lists must be built
+    /// and sorted again: it joined or left them, moved between screen and world, or its sorting order
+    /// moved. A canvas that joins is laid out in full, whatever it was laid out as before.
+    /// </summary>
+    internal bool UpdateListing(bool root)
+    {
+        if (root != Listed)
+        {
+            Listed = root;
+            _laidOut = false;
+            return true;
+        }
+        return root && (IsScreenSpace != _listedScreen || sortingOrder != _listedOrder);
+    }
+
+    /// <summary>Makes the next layout of this canvas as a root a full one: something it does not watch changed.</summary>
+    internal void ForgetLayout() => _laidOut = false;
+
+    /// <summary>Notes the kind and sorting order the root lists were sorted by.</summary>
+    internal void MarkSorted() => (_listedScreen, _listedOrder) = (IsScreenSpace, sortingOrder);
+
+    /// <summary>Lays this root canvas out unless nothing it depends on changed since its last layout.</summary>
+    internal void LayoutIfChanged(int screenWidth, int screenHeight)
+    {
+        if (_laidOut && !rectTransform.LayoutPending && renderMode == _laidOutMode
+            && (!IsScreenSpace || (screenWidth == _laidOutWidth && screenHeight == _laidOutHeight && transform.Version == _laidOutVersion)))
+            return;
+        Layout(screenWidth, screenHeight);
+    }
+
     /// <summary>Brings every canvas of the world up to date with the screen and the rectangles now.</summary>
     public static void ForceUpdateCanvases() => Hosting.World.Current.Ui.Layout(Hosting.World.Current);
 
@@ -96,6 +140,12 @@ public sealed class Canvas : Behaviour
             scaleFactor = 1f;
         rt.Sync(null, default);
         RectTransform.LayoutChildren(rt, rt.CachedRect);
+        rt.LayoutPending = false;
+        (_laidOut, _laidOutWidth, _laidOutHeight, _laidOutMode) = (true, screenWidth, screenHeight, renderMode);
+        // A screen canvas is also driven from above (its place and scale make up for its parents'):
+        // its transform's version moves with any change of it or of a parent.
+        if (IsScreenSpace)
+            _laidOutVersion = transform.Version;
     }
 
     private void FitScreen(RectTransform rt, int screenWidth, int screenHeight)
