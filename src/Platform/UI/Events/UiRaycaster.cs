@@ -16,19 +16,21 @@ internal static class UiRaycaster
 
     private static GameObject? Search(IReadOnlyList<Canvas> roots, Vector2 point)
     {
+        var views = default(UiProjector.Views);
         for (var i = roots.Count - 1; i >= 0; i--)
         {
             var root = roots[i];
             if (!root.isActiveAndEnabled)
                 continue;
-            var hit = Hit(root.transform, point, UiProjector.For(root), true);
+            var projector = UiProjector.For(root, ref views);
+            var hit = Hit(root.transform, point, projector, true);
             if (hit is not null)
                 return hit;
         }
         return null;
     }
 
-    private static GameObject? Hit(Transform t, Vector2 point, UiProjector projector, bool isRoot)
+    private static GameObject? Hit(Transform t, Vector2 point, in UiProjector projector, bool isRoot)
     {
         var go = t.gameObject;
         if (!UiTree.Read(go, isRoot, out var rect, out var group) || group is { blocksRaycasts: false })
@@ -36,7 +38,7 @@ internal static class UiRaycaster
         var children = t.Children;
         for (var i = children.Count - 1; i >= 0; i--)
         {
-            var hit = Hit(children[i], point, projector, false);
+            var hit = Hit(children[i], point, in projector, false);
             if (hit is not null)
                 return hit;
         }
