@@ -79,6 +79,19 @@ public sealed class Transform : Component
         rect.MarkLayoutDirty();
     }
 
+    /// <summary>
+    /// How many graphics that catch the pointer are live on this object or below it: the UI's
+    /// pointer test passes over a subtree without any.
+    /// </summary>
+    internal int PointerTargets { get; private set; }
+
+    /// <summary>Counts graphics that catch the pointer coming (positive) or going here, on this transform and every one above.</summary>
+    internal void CountPointerTargets(int change)
+    {
+        for (var t = this; t is not null; t = t._parent)
+            t.PointerTargets += change;
+    }
+
     public int childCount => _children.Count;
 
     public Transform GetChild(int index) => _children[index];
@@ -144,9 +157,14 @@ public sealed class Transform : Component
         }
         // Only an object that becomes a root keeps the scene it was in.
         var sceneBefore = newParent is null ? gameObject.scene : null;
+        var targets = PointerTargets;
+        if (targets != 0)
+            _parent?.CountPointerTargets(-targets);
         _parent?._children.Remove(this);
         _parent = newParent;
         newParent?._children.Add(this);
+        if (targets != 0)
+            newParent?.CountPointerTargets(targets);
         gameObject.World.Lifecycle.ParentChanged(this, sceneBefore);
         if (worldPositionStays)
         {
