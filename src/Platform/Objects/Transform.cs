@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Platform.Objects;
 
@@ -71,6 +72,10 @@ public sealed class Transform : Component
             return _rect = gameObject.GetComponent<UI.RectTransform>();
         }
     }
+
+    // Out of line: the setters run for every moving object, and only UI objects get past the check.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void MovedInLayout() => Rect?.MarkLayoutDirty();
 
     /// <summary>The first rectangle added to the object becomes <see cref="Rect"/>; a later one only stands in when it goes.</summary>
     internal void Attach(UI.RectTransform rect)
@@ -175,7 +180,8 @@ public sealed class Transform : Component
             _localScale = new Vector3(SafeDiv(worldScale.X, ps.X), SafeDiv(worldScale.Y, ps.Y), SafeDiv(worldScale.Z, ps.Z));
         }
         Touch();
-        Rect?.MarkLayoutDirty();
+        if (_rect is not null)
+            MovedInLayout();
     }
 
     private static float SafeDiv(float a, float b) => b == 0f ? 0f : a / b;
@@ -189,7 +195,8 @@ public sealed class Transform : Component
                 return;
             _localPosition = value;
             Touch();
-            Rect?.MarkLayoutDirty();
+            if (_rect is not null)
+                MovedInLayout();
         }
     }
 
@@ -292,8 +299,8 @@ public sealed class Transform : Component
         _localPosition = local;
         _localRotation = localRot;
         Touch();
-        if (moved)
-            Rect?.MarkLayoutDirty();
+        if (moved && _rect is not null)
+            MovedInLayout();
     }
 
     public void Translate(Vector3 delta) => position += delta;
