@@ -90,11 +90,17 @@ public sealed class Transform : Component
     /// </summary>
     internal int PointerTargets { get; private set; }
 
-    /// <summary>Counts graphics that catch the pointer coming (positive) or going here, on this transform and every one above.</summary>
-    internal void CountPointerTargets(int change)
+    /// <summary>How many live canvases are on this object or below it: moving such a subtree may change which canvases are roots.</summary>
+    internal int Canvases { get; private set; }
+
+    /// <summary>Counts graphics that catch the pointer and canvases coming (positive) or going here, on this transform and every one above.</summary>
+    internal void CountUi(int pointerTargets, int canvases)
     {
         for (var t = this; t is not null; t = t._parent)
-            t.PointerTargets += change;
+        {
+            t.PointerTargets += pointerTargets;
+            t.Canvases += canvases;
+        }
     }
 
     public int childCount => _children.Count;
@@ -162,14 +168,16 @@ public sealed class Transform : Component
         }
         // Only an object that becomes a root keeps the scene it was in.
         var sceneBefore = newParent is null ? gameObject.scene : null;
-        var targets = PointerTargets;
-        if (targets != 0)
-            _parent?.CountPointerTargets(-targets);
+        var (targets, canvases) = (PointerTargets, Canvases);
+        if ((targets | canvases) != 0)
+            _parent?.CountUi(-targets, -canvases);
         _parent?._children.Remove(this);
         _parent = newParent;
         newParent?._children.Add(this);
-        if (targets != 0)
-            newParent?.CountPointerTargets(targets);
+        if ((targets | canvases) != 0)
+            newParent?.CountUi(targets, canvases);
+        if (canvases != 0)
+            gameObject.World.Ui.CanvasesChanged();
         gameObject.World.Lifecycle.ParentChanged(this, sceneBefore);
         if (worldPositionStays)
         {

@@ -17,7 +17,14 @@ public sealed class UiSystem
     private readonly List<Canvas> _screenRoots = new();
     private readonly List<Canvas> _worldRoots = new();
     private int _paintLayoutFrame = -1;
+    // What the last look at every canvas saw; while none of it moves, only the screen canvases,
+    // which follow what sits above them, need a look.
     private bool _canvasesChanged;
+    private bool _layoutRequested;
+    private long _componentStamp = -1;
+    private long _destroyStamp = -1;
+    private int _screenWidth;
+    private int _screenHeight;
 
     internal UiSystem()
     {
@@ -46,6 +53,12 @@ public sealed class UiSystem
         _canvasesChanged = true;
     }
 
+    /// <summary>A canvas may have joined or left the roots, or changed kind or order: switched on or off, moved in the hierarchy, set anew.</summary>
+    internal void CanvasesChanged() => _canvasesChanged = true;
+
+    /// <summary>Something a canvas lays out changed: a rectangle was flagged, or a canvas must be laid out in full.</summary>
+    internal void RequestLayout() => _layoutRequested = true;
+
     internal void BeginFrame(World world)
     {
         Layout(world);
@@ -67,17 +80,29 @@ public sealed class UiSystem
     /// </summary>
     internal void Layout(World world)
     {
+        var (width, height) = (world.ScreenWidth, world.ScreenHeight);
+        var lifecycle = world.Lifecycle;
+        // Components added or marked for destruction anywhere may make a canvas a root or not, or end it.
+        if (!_canvasesChanged && !_layoutRequested && width == _screenWidth && height == _screenHeight
+            && lifecycle.ComponentStamp == _componentStamp && lifecycle.DestroyStamp == _destroyStamp)
+        {
+            foreach (var canvas in _screenRoots)
+                canvas.LayoutIfChanged(width, height);
+            return;
+        }
         var relist = _canvasesChanged;
-        _canvasesChanged = false;
+        // Cleared first: what the layouts below still move flags itself for another look next time.
+        (_canvasesChanged, _layoutRequested) = (false, false);
         foreach (var canvas in _canvases)
         {
             var root = canvas.isActiveAndEnabled && canvas.isRootCanvas;
             relist |= canvas.UpdateListing(root);
             if (root)
-                canvas.LayoutIfChanged(world.ScreenWidth, world.ScreenHeight);
+                canvas.LayoutIfChanged(width, height);
         }
         if (relist)
             Relist();
+        (_componentStamp, _destroyStamp, _screenWidth, _screenHeight) = (lifecycle.ComponentStamp, lifecycle.DestroyStamp, width, height);
     }
 
     private void Relist()

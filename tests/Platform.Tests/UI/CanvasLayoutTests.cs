@@ -7,7 +7,8 @@ namespace Platform.Tests.UI;
 
 /// <summary>
 /// The frame's layout passes over canvases where nothing changed. Whatever changes in an update,
-/// the layout before the paint must leave every canvas as laying all of them out again would.
+/// every layout (the frame's and the one before the paint) must leave every canvas as laying all of
+/// them out each time would: a twin host that lays every canvas out at every layout is the measure.
 /// </summary>
 public class CanvasLayoutTests
 {
@@ -29,21 +30,32 @@ public class CanvasLayoutTests
     [InlineData("a rectangle added to a plain object in the chain")]
     [InlineData("a copy made under a rectangle")]
     [InlineData("the parent of a screen canvas scaled and moved")]
-    public void A_change_made_after_the_first_layout_is_laid_out_by_the_next_one_as_a_full_layout_would(string change)
+    [InlineData("a canvas switched off by its own flag and on again")]
+    [InlineData("a canvas destroyed")]
+    [InlineData("a canvas added above a root")]
+    [InlineData("a plain holder of a world canvas moved under a screen canvas and out")]
+    public void A_change_made_after_the_first_layout_is_laid_out_as_laying_out_every_canvas_would(string change)
     {
         using var f = new HostFixture();
         var ui = new Scene();
         var steps = ui.Steps(change, f.Host);
-        f.Host.Step(0.1f);
-        LayOutForPaint(f.Host.World);
+        using var twin = new HostFixture();
+        var full = new Scene();
+        var fullSteps = full.Steps(change, twin.Host);
 
-        foreach (var step in steps)
+        for (var i = -1; i < steps.Length + 2; i++)
         {
-            ui.Driver.Next = step;
+            ui.Driver.Next = i >= 0 && i < steps.Length ? steps[i] : null;
+            full.Driver.Next = i >= 0 && i < steps.Length ? fullSteps[i] : null;
             f.Host.Step(0.1f);
-            LayOutForPaint(f.Host.World);
+            ForgetLayouts(twin.Host.World);
+            twin.Host.Step(0.1f);
+            Assert.Equal(Describe(twin.Host.World), Describe(f.Host.World));
 
-            Assert.Equal(LaidOutInFull(f.Host.World, out var now), now);
+            LayOutForPaint(f.Host.World);
+            ForgetLayouts(twin.Host.World);
+            LayOutForPaint(twin.Host.World);
+            Assert.Equal(Describe(twin.Host.World), Describe(f.Host.World));
         }
     }
 
@@ -81,14 +93,12 @@ public class CanvasLayoutTests
 
     private static void LayOutForPaint(World world) => world.Ui.LayoutForPaint(world);
 
-    /// <summary>What laying every canvas out again would leave, and (in <paramref name="now"/>) what there is before that.</summary>
-    private static string LaidOutInFull(World world, out string now)
+    /// <summary>Makes the next layout look at every canvas and lay out every root, as if none had been laid out before.</summary>
+    private static void ForgetLayouts(World world)
     {
-        now = Describe(world);
+        world.Ui.CanvasesChanged();
         foreach (var canvas in world.FindObjectsOfType<Canvas>(includeInactive: true))
             canvas.ForgetLayout();
-        world.Ui.Layout(world);
-        return Describe(world);
     }
 
     // Only what reading leaves alone: the anchored position's getter would sync the rectangle itself.
@@ -149,7 +159,9 @@ public class CanvasLayoutTests
             Cover.transform.SetParent(Rig.transform, false);
             UiBuilder.Image(Cover, "cover image", Vector2.Zero, new Vector2(60, 60));
 
+            WorldHolder = new GameObject("world holder");
             World = new GameObject("world label").AddComponent<Canvas>();
+            World.transform.SetParent(WorldHolder.transform, false);
             World.renderMode = RenderMode.WorldSpace;
             World.rectTransform.sizeDelta = new Vector2(2, 1);
             World.transform.position = new Vector3(4, 5, 6);
@@ -167,6 +179,7 @@ public class CanvasLayoutTests
         public GameObject Plain { get; }
         public GameObject Rig { get; }
         public Canvas Cover { get; }
+        public GameObject WorldHolder { get; }
         public Canvas World { get; }
         public RectTransform WorldChild { get; }
         public Driver Driver { get; }
@@ -194,6 +207,12 @@ public class CanvasLayoutTests
             "a copy made under a rectangle" => [() => EngineObject.Instantiate(Item.gameObject, Side.transform)],
             "the parent of a screen canvas scaled and moved" =>
                 [() => Rig.transform.localScale = new Vector3(2, 2, 2), () => Rig.transform.position = new Vector3(30, -20, 5)],
+            "a canvas switched off by its own flag and on again" =>
+                [() => Cover.enabled = false, () => host.Resize(720, 1280), () => Cover.enabled = true],
+            "a canvas destroyed" => [() => EngineObject.Destroy(Cover.gameObject), () => { }],
+            "a canvas added above a root" => [() => Rig.AddComponent<Canvas>(), () => EngineObject.Destroy(Rig.GetComponent<Canvas>())],
+            "a plain holder of a world canvas moved under a screen canvas and out" =>
+                [() => WorldHolder.transform.SetParent(Panel.transform, false), () => WorldHolder.transform.SetParent(null, false)],
             _ => throw new ArgumentOutOfRangeException(nameof(change), change, null),
         };
     }

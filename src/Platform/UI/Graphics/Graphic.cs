@@ -81,7 +81,7 @@ public abstract class Graphic : Behaviour
         if (counted == _counted)
             return;
         _counted = counted;
-        transform.CountPointerTargets(counted ? 1 : -1);
+        transform.CountUi(counted ? 1 : -1, 0);
     }
 
     internal Material? MaterialOrNull => _material;

@@ -18,21 +18,50 @@ public sealed class Canvas : Behaviour
     private int _rootParentVersion;
     private long _rootStamp = -1;
     private bool _isRoot;
+    private RenderMode _renderMode = RenderMode.ScreenSpaceOverlay;
+    private int _sortingOrder;
+    // The state below belongs to this canvas's life in its world, so a copy starts without it.
     // What the last layout of this canvas as a root was made for; while none of it changes and no
     // rectangle below was flagged, laying out again would change nothing.
+    [NonSerialized]
     private bool _laidOut;
+    [NonSerialized]
     private int _laidOutWidth;
+    [NonSerialized]
     private int _laidOutHeight;
+    [NonSerialized]
     private int _laidOutVersion;
+    [NonSerialized]
     private RenderMode _laidOutMode;
     // Its place in the UI's root lists as of the last sort.
+    [NonSerialized]
     private bool _listedScreen;
+    [NonSerialized]
     private int _listedOrder;
+    // The UI this canvas is registered with, while it is.
+    [NonSerialized]
+    private UiSystem? _ui;
 
-    public RenderMode renderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
+    public RenderMode renderMode
+    {
+        get => _renderMode;
+        set
+        {
+            _renderMode = value;
+            _ui?.CanvasesChanged();
+        }
+    }
 
     /// <summary>Root canvases of one kind draw in rising order; a higher one is also hit first.</summary>
-    public int sortingOrder { get; set; }
+    public int sortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            _sortingOrder = value;
+            _ui?.CanvasesChanged();
+        }
+    }
 
     /// <summary>The camera a world canvas is seen through; none means the main camera.</summary>
     public Camera? worldCamera { get; set; }
@@ -84,6 +113,7 @@ public sealed class Canvas : Behaviour
     internal long Order => Sequence;
 
     /// <summary>Whether this canvas sits in the UI's root lists as of the last frame's look.</summary>
+    [field: NonSerialized]
     internal bool Listed { get; private set; }
 
     /// <summary>
@@ -103,7 +133,11 @@ public sealed class Canvas : Behaviour
     }
 
     /// <summary>Makes the next layout of this canvas as a root a full one: something it does not watch changed.</summary>
-    internal void ForgetLayout() => _laidOut = false;
+    internal void ForgetLayout()
+    {
+        _laidOut = false;
+        _ui?.RequestLayout();
+    }
 
     /// <summary>Notes the kind and sorting order the root lists were sorted by.</summary>
     internal void MarkSorted() => (_listedScreen, _listedOrder) = (IsScreenSpace, sortingOrder);
@@ -123,24 +157,38 @@ public sealed class Canvas : Behaviour
     protected internal override void OnAttached()
     {
         var world = gameObject.World;
-        world.Ui.Register(this);
+        _ui = world.Ui;
+        _ui.Register(this);
+        transform.CountUi(0, 1);
         if (isRootCanvas)
             Layout(world.ScreenWidth, world.ScreenHeight);
     }
 
-    protected internal override void OnDetached() => gameObject.World.Ui.Unregister(this);
+    protected internal override void OnDetached()
+    {
+        _ui?.Unregister(this);
+        _ui = null;
+        transform.CountUi(0, -1);
+    }
+
+    // Switching on or off (itself or anything above) makes it join or leave the root lists.
+    protected internal override void OnEnable() => _ui?.CanvasesChanged();
+
+    protected internal override void OnDisable() => _ui?.CanvasesChanged();
 
     /// <summary>Lays out this root canvas and everything below it for a screen of the given size.</summary>
     internal void Layout(int screenWidth, int screenHeight)
     {
         var rt = rectTransform;
+        // Cleared first: a layout that still moves something (a canvas that had a rectangle above it
+        // settles over two) flags itself again and is laid out again next time, as it would be anyway.
+        rt.LayoutPending = false;
         if (IsScreenSpace)
             FitScreen(rt, screenWidth, screenHeight);
         else
             scaleFactor = 1f;
         rt.Sync(null, default);
         RectTransform.LayoutChildren(rt, rt.CachedRect);
-        rt.LayoutPending = false;
         (_laidOut, _laidOutWidth, _laidOutHeight, _laidOutMode) = (true, screenWidth, screenHeight, renderMode);
         // A screen canvas is also driven from above (its place and scale make up for its parents'):
         // its transform's version moves with any change of it or of a parent.

@@ -115,6 +115,7 @@ public sealed class RectTransform : Component
     /// laid out: a size, anchor, pivot or position here or below, a move of the transform, a
     /// re-parent, a rectangle added. Only a root canvas's own flag is read, and its layout clears it.
     /// </summary>
+    [field: NonSerialized]
     internal bool LayoutPending { get; set; }
 
     /// <summary>Flags this rectangle and the unbroken line of rectangles above it, up to the one its root canvas sits on.</summary>
@@ -122,6 +123,7 @@ public sealed class RectTransform : Component
     {
         for (var t = transform; t?.Rect is { } rect; t = t.parent)
             rect.LayoutPending = true;
+        gameObject.World.Ui.RequestLayout();
     }
 
     public void SetSizeWithCurrentAnchors(Axis axis, float size)
