@@ -59,8 +59,8 @@ public sealed class Transform : Component
     internal List<Transform> Children => _children;
 
     /// <summary>
-    /// The object's live rectangle transform, if it has one: what the UI's walks and the moves below
-    /// look up, without a search of the components.
+    /// The object's live rectangle transform, if it has one: what the UI's walks and the flagging of
+    /// moved rectangles read, without a search of the components.
     /// </summary>
     internal UI.RectTransform? Rect
     {

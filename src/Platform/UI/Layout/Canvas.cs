@@ -74,7 +74,7 @@ public sealed class Canvas : Behaviour
 
     /// <summary>True when no canvas sits above this one.</summary>
     /// <remarks>
-    /// The layout asks for every canvas every frame, and the walk up the hierarchy is kept until it
+    /// The layout asks for every canvas whenever canvases may have changed, and the walk up the hierarchy is kept until it
     /// could answer otherwise: until the canvas moves to another parent, anything above it changes
     /// (re-parented or moved, which moves the parent's version) or a component is added or destroyed
     /// anywhere in the world.
