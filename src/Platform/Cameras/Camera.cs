@@ -89,12 +89,20 @@ public sealed class Camera : Behaviour
             ? CameraProjection.Orthographic(orthographicSize, aspect, nearClipPlane, farClipPlane)
             : CameraProjection.Perspective(fieldOfView, aspect, nearClipPlane, farClipPlane);
 
-    public Vector3 WorldToViewportPoint(Vector3 position)
+    public Vector3 WorldToViewportPoint(Vector3 position) => WorldToViewport(position, worldToCameraMatrix, projectionMatrix);
+
+    /// <summary>The view as of now, for many points at once.</summary>
+    internal ScreenProjection Projection => new(worldToCameraMatrix, projectionMatrix, pixelRect);
+
+    internal static Vector3 WorldToViewport(Vector3 position, in Matrix4x4 worldToCamera, in Matrix4x4 projection)
     {
-        var view = Vector3.Transform(position, worldToCameraMatrix);
-        var clip = Vector4.Transform(new Vector4(view, 1f), projectionMatrix);
+        var view = Vector3.Transform(position, worldToCamera);
+        var clip = Vector4.Transform(new Vector4(view, 1f), projection);
         return new Vector3(clip.X / clip.W * 0.5f + 0.5f, clip.Y / clip.W * 0.5f + 0.5f, view.Z);
     }
+
+    internal static Vector3 ViewportToScreen(Vector3 position, in ViewportRect r) =>
+        new(r.x + position.X * r.width, r.y + position.Y * r.height, position.Z);
 
     public Vector3 ViewportToWorldPoint(Vector3 position)
     {
@@ -112,11 +120,7 @@ public sealed class Camera : Behaviour
         return new Vector3(Fraction(position.X - r.x, r.width), Fraction(position.Y - r.y, r.height), position.Z);
     }
 
-    public Vector3 ViewportToScreenPoint(Vector3 position)
-    {
-        var r = pixelRect;
-        return new Vector3(r.x + position.X * r.width, r.y + position.Y * r.height, position.Z);
-    }
+    public Vector3 ViewportToScreenPoint(Vector3 position) => ViewportToScreen(position, pixelRect);
 
     public Vector3 WorldToScreenPoint(Vector3 position) => ViewportToScreenPoint(WorldToViewportPoint(position));
 

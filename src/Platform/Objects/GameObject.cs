@@ -73,6 +73,8 @@ public sealed class GameObject : EngineObject
     {
         component.Attach(this);
         _components.Add(component);
+        if (component is UI.RectTransform rect)
+            transform.Attach(rect);
         World.Lifecycle.Register(component);
         return component;
     }

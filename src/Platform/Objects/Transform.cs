@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Platform.Objects;
 
@@ -21,6 +22,7 @@ public sealed class Transform : Component
     private bool _inverseDirty;
 
     private int _version;
+    private UI.RectTransform? _rect;
 
     /// <summary>
     /// Differs from every earlier reading once this transform or any ancestor has changed since;
@@ -55,6 +57,51 @@ public sealed class Transform : Component
     }
 
     internal List<Transform> Children => _children;
+
+    /// <summary>
+    /// The object's live rectangle transform, if it has one: what the UI's walks and the flagging of
+    /// moved rectangles read, without a search of the components.
+    /// </summary>
+    internal UI.RectTransform? Rect
+    {
+        get
+        {
+            if (_rect is null || !_rect.IsDestroyed)
+                return _rect;
+            // Gone at the end of a frame: a second rectangle on the object, if any, takes over.
+            return _rect = gameObject.GetComponent<UI.RectTransform>();
+        }
+    }
+
+    // Out of line: the setters run for every moving object, and only UI objects get past the check.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void MovedInLayout() => Rect?.MarkLayoutDirty();
+
+    /// <summary>The first rectangle added to the object becomes <see cref="Rect"/>; a later one only stands in when it goes.</summary>
+    internal void Attach(UI.RectTransform rect)
+    {
+        _rect ??= rect;
+        rect.MarkLayoutDirty();
+    }
+
+    /// <summary>
+    /// How many graphics that catch the pointer are live on this object or below it: the UI's
+    /// pointer test passes over a subtree without any.
+    /// </summary>
+    internal int PointerTargets { get; private set; }
+
+    /// <summary>How many live canvases are on this object or below it: moving such a subtree may change which canvases are roots.</summary>
+    internal int Canvases { get; private set; }
+
+    /// <summary>Counts graphics that catch the pointer and canvases coming (positive) or going here, on this transform and every one above.</summary>
+    internal void CountUi(int pointerTargets, int canvases)
+    {
+        for (var t = this; t is not null; t = t._parent)
+        {
+            t.PointerTargets += pointerTargets;
+            t.Canvases += canvases;
+        }
+    }
 
     public int childCount => _children.Count;
 
@@ -121,9 +168,16 @@ public sealed class Transform : Component
         }
         // Only an object that becomes a root keeps the scene it was in.
         var sceneBefore = newParent is null ? gameObject.scene : null;
+        var (targets, canvases) = (PointerTargets, Canvases);
+        if ((targets | canvases) != 0)
+            _parent?.CountUi(-targets, -canvases);
         _parent?._children.Remove(this);
         _parent = newParent;
         newParent?._children.Add(this);
+        if ((targets | canvases) != 0)
+            newParent?.CountUi(targets, canvases);
+        if (canvases != 0)
+            gameObject.World.Ui.CanvasesChanged();
         gameObject.World.Lifecycle.ParentChanged(this, sceneBefore);
         if (worldPositionStays)
         {
@@ -134,6 +188,8 @@ public sealed class Transform : Component
             _localScale = new Vector3(SafeDiv(worldScale.X, ps.X), SafeDiv(worldScale.Y, ps.Y), SafeDiv(worldScale.Z, ps.Z));
         }
         Touch();
+        if (_rect is not null)
+            MovedInLayout();
     }
 
     private static float SafeDiv(float a, float b) => b == 0f ? 0f : a / b;
@@ -147,6 +203,8 @@ public sealed class Transform : Component
                 return;
             _localPosition = value;
             Touch();
+            if (_rect is not null)
+                MovedInLayout();
         }
     }
 
@@ -245,9 +303,12 @@ public sealed class Transform : Component
     {
         if (_localPosition == local && _localRotation == localRot)
             return;
+        var moved = _localPosition != local;
         _localPosition = local;
         _localRotation = localRot;
         Touch();
+        if (moved && _rect is not null)
+            MovedInLayout();
     }
 
     public void Translate(Vector3 delta) => position += delta;

@@ -43,6 +43,8 @@ public class CameraTests
         var camera = FloorCamera(f, orthographic, width, height);
         var world = new Vector3(x, y, z);
         var screen = camera.WorldToScreenPoint(world);
+        // The projection taken once for many points gives the very same numbers.
+        Assert.Equal(screen, camera.Projection.WorldToScreenPoint(world));
         VectorAssert.Near(world, camera.ScreenToWorldPoint(screen), 1e-3f);
         var viewport = camera.WorldToViewportPoint(world);
         VectorAssert.Near(world, camera.ViewportToWorldPoint(viewport), 1e-3f);
@@ -149,6 +151,7 @@ public class CameraTests
         Assert.Equal(270f / 480f, camera.aspect, 5);
         VectorAssert.Near(new Vector3(270f, 240f, 1f), camera.ViewportToScreenPoint(new Vector3(0f, 0f, 1f)));
         VectorAssert.Near(new Vector3(405f, 480f, 5f), camera.WorldToScreenPoint(new Vector3(0f, 0f, 5f)), 1e-3f);
+        Assert.Equal(camera.WorldToScreenPoint(new Vector3(1f, 2f, 5f)), camera.Projection.WorldToScreenPoint(new Vector3(1f, 2f, 5f)));
         VectorAssert.Near(new Vector3(0.5f, 0.5f, 5f), camera.ScreenToViewportPoint(new Vector3(405f, 480f, 5f)));
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Objects;
 using Platform.UI;
 
 namespace Platform.Tests.UI;
@@ -124,6 +125,59 @@ public class ButtonTests
         UiRenderer.Paint(f.Host.World, painter, UiPass.Screen);
         Assert.Equal(button.colors.disabledColor, painter.Quads[0].Quad.C0);
         Assert.Equal(Platform.Rendering.Color.white, image.color);
+    }
+
+    [Theory]
+    [InlineData("a group above made not interactable")]
+    [InlineData("a group added above")]
+    [InlineData("the button moved under a group that is not interactable")]
+    [InlineData("a group above destroyed")]
+    [InlineData("the graphic destroyed and another added")]
+    public void The_tint_follows_the_groups_above_whenever_they_change(string change)
+    {
+        using var f = new HostFixture();
+        var canvas = UiBuilder.ScreenCanvas();
+        var panel = UiBuilder.Centred(canvas, "panel", Vector2.Zero, new Vector2(400, 400));
+        var closed = UiBuilder.Centred(canvas, "closed", Vector2.Zero, new Vector2(400, 400)).gameObject.AddComponent<CanvasGroup>();
+        closed.interactable = false;
+        var button = UiBuilder.Button(panel, "buy", Vector2.Zero, new Vector2(200, 200));
+        var group = change == "a group above destroyed" ? panel.gameObject.AddComponent<CanvasGroup>() : null;
+        if (group is not null)
+            group.interactable = false;
+        f.Host.Step(0.1f);
+        var before = button.GetComponent<Image>()!.Tint;
+        Graphic target = button.GetComponent<Image>()!;
+
+        switch (change)
+        {
+            case "a group above made not interactable":
+                canvas.gameObject.AddComponent<CanvasGroup>();
+                f.Host.Step(0.1f);
+                canvas.GetComponent<CanvasGroup>()!.interactable = false;
+                break;
+            case "a group added above":
+                panel.gameObject.AddComponent<CanvasGroup>().interactable = false;
+                break;
+            case "the button moved under a group that is not interactable":
+                button.transform.SetParent(closed.transform, false);
+                break;
+            case "a group above destroyed":
+                EngineObject.Destroy(group);
+                break;
+            case "the graphic destroyed and another added":
+                button.interactable = false;
+                EngineObject.Destroy(target);
+                f.Host.Step(0.1f);
+                target = button.gameObject.AddComponent<Image>();
+                break;
+        }
+        f.Host.Step(0.1f);
+        f.Host.Step(0.1f);
+
+        var disabled = change != "a group above destroyed";
+        Assert.Equal(disabled ? button.colors.normalColor : button.colors.disabledColor, before);
+        Assert.Equal(disabled ? button.colors.disabledColor : button.colors.normalColor, target.Tint);
+        Assert.Equal(!disabled, button.IsInteractable());
     }
 
     [Fact]

@@ -46,6 +46,39 @@ public class WorldCanvasTests
         Assert.Empty(painter.Quads);
     }
 
+    [Fact]
+    public void World_canvases_seen_through_different_cameras_are_painted_through_each_as_it_stands_at_the_pass()
+    {
+        using var f = new HostFixture();
+        var main = MainCamera(new Vector3(0, 0, -10));
+        var side = new GameObject("Side Camera").AddComponent<Camera>();
+        side.transform.position = new Vector3(0.5f, 0.25f, -5);
+        PriceCard([]);
+        var own = PriceCard([]).transform.parent!.GetComponent<Canvas>()!;
+        own.worldCamera = side;
+        PriceCard([]);
+        var painter = new RecordingPainter();
+
+        foreach (var moved in new[] { false, true })
+        {
+            if (moved)
+            {
+                main.transform.position = new Vector3(0.3f, 0, -8);
+                side.transform.position = new Vector3(-0.5f, 0, -6);
+            }
+            painter.Clear();
+            UiRenderer.Paint(f.Host.World, painter, UiPass.WorldSpace);
+
+            Assert.Equal(3, painter.Quads.Count);
+            var corner = new Vector3(-1, -0.5f, 0);
+            foreach (var (camera, quad) in new[] { main, side, main }.Zip(painter.Quads))
+            {
+                var expected = camera.WorldToScreenPoint(corner);
+                Assert.Equal(new Vector2(expected.X, expected.Y), quad.Quad.V0);
+            }
+        }
+    }
+
     [Theory]
     [InlineData(0f, 0f, 1)]
     [InlineData(0.9f, 0.4f, 1)]

@@ -18,6 +18,17 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     private bool _pointerInside;
     [NonSerialized]
     private Color _appliedTint = Color.white;
+    // The first graphic on the object, until it is destroyed: components are only ever added after it.
+    [NonSerialized]
+    private Graphic? _ownGraphic;
+    // The groups above, as found when the hierarchy above (the transform's version) and the world's
+    // components (its component stamp) were last as they are now; the tint asks every frame.
+    [NonSerialized]
+    private readonly List<CanvasGroup> _groups = new();
+    [NonSerialized]
+    private int _groupsVersion;
+    [NonSerialized]
+    private long _groupsStamp = -1;
 
     public bool interactable { get; set; } = true;
 
@@ -28,7 +39,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     /// <summary>The graphic that shows the state; by default the first graphic on the control's own object.</summary>
     public Graphic? targetGraphic
     {
-        get => _targetGraphicSet ? _targetGraphic : GetComponent<Graphic>();
+        get => _targetGraphicSet ? _targetGraphic : OwnGraphic();
         set
         {
             if (_targetGraphic is not null)
@@ -45,10 +56,27 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     {
         if (!interactable)
             return false;
-        for (var t = transform; t is not null; t = t.parent)
-            if (t.gameObject.GetComponent<CanvasGroup>() is { interactable: false })
+        var version = transform.Version;
+        var stamp = gameObject.World.Lifecycle.ComponentStamp;
+        if (version != _groupsVersion || stamp != _groupsStamp)
+        {
+            _groups.Clear();
+            for (var t = transform; t is not null; t = t.parent)
+                if (t.gameObject.GetComponent<CanvasGroup>() is { } group)
+                    _groups.Add(group);
+            (_groupsVersion, _groupsStamp) = (version, stamp);
+        }
+        foreach (var group in _groups)
+            if (!group.interactable)
                 return false;
         return true;
+    }
+
+    private Graphic? OwnGraphic()
+    {
+        if (_ownGraphic is null || _ownGraphic.IsDestroyed)
+            _ownGraphic = GetComponent<Graphic>();
+        return _ownGraphic;
     }
 
     public virtual void OnPointerDown(PointerEventData eventData)

@@ -32,7 +32,7 @@ internal static class UiTree
     }
 
     /// <summary>The corners of a rectangle on the screen: bottom-left, top-left, top-right, bottom-right.</summary>
-    public static bool ScreenCorners(Rect rect, in Matrix4x4 localToWorld, UiProjector projector, Span<Vector2> corners) =>
+    public static bool ScreenCorners(Rect rect, in Matrix4x4 localToWorld, in UiProjector projector, Span<Vector2> corners) =>
         Project(new Vector2(rect.xMin, rect.yMin), localToWorld, projector, out corners[0])
         & Project(new Vector2(rect.xMin, rect.yMax), localToWorld, projector, out corners[1])
         & Project(new Vector2(rect.xMax, rect.yMax), localToWorld, projector, out corners[2])
@@ -54,6 +54,6 @@ internal static class UiTree
         return !(positive && negative);
     }
 
-    public static bool Project(Vector2 local, in Matrix4x4 localToWorld, UiProjector projector, out Vector2 screen) =>
+    public static bool Project(Vector2 local, in Matrix4x4 localToWorld, in UiProjector projector, out Vector2 screen) =>
         projector.TryToScreen(Vector3.Transform(new Vector3(local, 0f), localToWorld), out screen);
 }

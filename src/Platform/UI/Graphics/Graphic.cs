@@ -18,11 +18,27 @@ public abstract class Graphic : Behaviour
 
     private RectTransform? _rectTransform;
     private Material? _material;
+    private bool _raycastTarget = true;
+    // Whether this graphic is counted in its transforms' pointer targets: while it is attached and
+    // catches the pointer.
+    [NonSerialized]
+    private bool _attached;
+    [NonSerialized]
+    private bool _counted;
 
     public Color color { get; set; } = Color.white;
 
     /// <summary>Whether the pointer stops at this graphic (and so reaches its object's handlers).</summary>
-    public bool raycastTarget { get; set; } = true;
+    public bool raycastTarget
+    {
+        get => _raycastTarget;
+        set
+        {
+            _raycastTarget = value;
+            if (_attached)
+                CountAsTarget(value);
+        }
+    }
 
     /// <summary>A colour per corner multiplied with <see cref="color"/>; none paints the plain colour.</summary>
     public CornerColors? cornerColors { get; set; }
@@ -47,7 +63,26 @@ public abstract class Graphic : Behaviour
     /// <summary>The state tint of a selectable that targets this graphic.</summary>
     internal Color Tint { get; set; } = Color.white;
 
-    protected internal override void OnAttached() => _ = rectTransform;
+    protected internal override void OnAttached()
+    {
+        _ = rectTransform;
+        _attached = true;
+        CountAsTarget(_raycastTarget);
+    }
+
+    protected internal override void OnDetached()
+    {
+        _attached = false;
+        CountAsTarget(false);
+    }
+
+    private void CountAsTarget(bool counted)
+    {
+        if (counted == _counted)
+            return;
+        _counted = counted;
+        transform.CountUi(counted ? 1 : -1, 0);
+    }
 
     internal Material? MaterialOrNull => _material;
 

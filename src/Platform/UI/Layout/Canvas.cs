@@ -18,11 +18,50 @@ public sealed class Canvas : Behaviour
     private int _rootParentVersion;
     private long _rootStamp = -1;
     private bool _isRoot;
+    private RenderMode _renderMode = RenderMode.ScreenSpaceOverlay;
+    private int _sortingOrder;
+    // The state below belongs to this canvas's life in its world, so a copy starts without it.
+    // What the last layout of this canvas as a root was made for; while none of it changes and no
+    // rectangle below was flagged, laying out again would change nothing.
+    [NonSerialized]
+    private bool _laidOut;
+    [NonSerialized]
+    private int _laidOutWidth;
+    [NonSerialized]
+    private int _laidOutHeight;
+    [NonSerialized]
+    private int _laidOutVersion;
+    [NonSerialized]
+    private RenderMode _laidOutMode;
+    // Its place in the UI's root lists as of the last sort.
+    [NonSerialized]
+    private bool _listedScreen;
+    [NonSerialized]
+    private int _listedOrder;
+    // The UI this canvas is registered with, while it is.
+    [NonSerialized]
+    private UiSystem? _ui;
 
-    public RenderMode renderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
+    public RenderMode renderMode
+    {
+        get => _renderMode;
+        set
+        {
+            _renderMode = value;
+            _ui?.CanvasesChanged();
+        }
+    }
 
     /// <summary>Root canvases of one kind draw in rising order; a higher one is also hit first.</summary>
-    public int sortingOrder { get; set; }
+    public int sortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            _sortingOrder = value;
+            _ui?.CanvasesChanged();
+        }
+    }
 
     /// <summary>The camera a world canvas is seen through; none means the main camera.</summary>
     public Camera? worldCamera { get; set; }
@@ -35,7 +74,7 @@ public sealed class Canvas : Behaviour
 
     /// <summary>True when no canvas sits above this one.</summary>
     /// <remarks>
-    /// The layout asks for every canvas every frame, and the walk up the hierarchy is kept until it
+    /// The layout asks for every canvas whenever canvases may have changed, and the walk up the hierarchy is kept until it
     /// could answer otherwise: until the canvas moves to another parent, anything above it changes
     /// (re-parented or moved, which moves the parent's version) or a component is added or destroyed
     /// anywhere in the world.
@@ -73,29 +112,88 @@ public sealed class Canvas : Behaviour
 
     internal long Order => Sequence;
 
+    /// <summary>Whether this canvas sits in the UI's root lists as of the last frame's look.</summary>
+    [field: NonSerialized]
+    internal bool Listed { get; private set; }
+
+    /// <summary>
+    /// Records whether the canvas is a live root now and tells whether the root lists must be built
+    /// and sorted again: it joined or left them, moved between screen and world, or its sorting order
+    /// moved. A canvas that joins is laid out in full, whatever it was laid out as before.
+    /// </summary>
+    internal bool UpdateListing(bool root)
+    {
+        if (root != Listed)
+        {
+            Listed = root;
+            _laidOut = false;
+            return true;
+        }
+        return root && (IsScreenSpace != _listedScreen || sortingOrder != _listedOrder);
+    }
+
+    /// <summary>Makes the next layout of this canvas as a root a full one: something it does not watch changed.</summary>
+    internal void ForgetLayout()
+    {
+        _laidOut = false;
+        _ui?.RequestLayout();
+    }
+
+    /// <summary>Notes the kind and sorting order the root lists were sorted by.</summary>
+    internal void MarkSorted() => (_listedScreen, _listedOrder) = (IsScreenSpace, sortingOrder);
+
+    /// <summary>Lays this root canvas out unless nothing it depends on changed since its last layout.</summary>
+    internal void LayoutIfChanged(int screenWidth, int screenHeight)
+    {
+        if (_laidOut && !rectTransform.LayoutPending && renderMode == _laidOutMode
+            && (!IsScreenSpace || (screenWidth == _laidOutWidth && screenHeight == _laidOutHeight && transform.Version == _laidOutVersion)))
+            return;
+        Layout(screenWidth, screenHeight);
+    }
+
     /// <summary>Brings every canvas of the world up to date with the screen and the rectangles now.</summary>
     public static void ForceUpdateCanvases() => Hosting.World.Current.Ui.Layout(Hosting.World.Current);
 
     protected internal override void OnAttached()
     {
         var world = gameObject.World;
-        world.Ui.Register(this);
+        _ui = world.Ui;
+        _ui.Register(this);
+        transform.CountUi(0, 1);
         if (isRootCanvas)
             Layout(world.ScreenWidth, world.ScreenHeight);
     }
 
-    protected internal override void OnDetached() => gameObject.World.Ui.Unregister(this);
+    protected internal override void OnDetached()
+    {
+        _ui?.Unregister(this);
+        _ui = null;
+        transform.CountUi(0, -1);
+    }
+
+    // Switching on or off (itself or anything above) makes it join or leave the root lists.
+    protected internal override void OnEnable() => _ui?.CanvasesChanged();
+
+    protected internal override void OnDisable() => _ui?.CanvasesChanged();
 
     /// <summary>Lays out this root canvas and everything below it for a screen of the given size.</summary>
     internal void Layout(int screenWidth, int screenHeight)
     {
         var rt = rectTransform;
+        // Cleared first: a layout that still moves something (a canvas that had a rectangle above it
+        // settles over two) flags itself again and is laid out again next time, as it would be anyway.
+        rt.LayoutPending = false;
         if (IsScreenSpace)
             FitScreen(rt, screenWidth, screenHeight);
         else
             scaleFactor = 1f;
         rt.Sync(null, default);
         RectTransform.LayoutChildren(rt, rt.CachedRect);
+        (_laidOut, _laidOutWidth, _laidOutHeight, _laidOutMode) = (true, screenWidth, screenHeight, renderMode);
+        // A screen canvas is also driven from above (its place and scale make up for its parents'):
+        // its transform's version moves with any change of it or of a parent.
+        if (IsScreenSpace)
+            _laidOutVersion = transform.Version;
     }
 
     private void FitScreen(RectTransform rt, int screenWidth, int screenHeight)

@@ -51,6 +51,9 @@ public sealed class CanvasScaler : Objects.Component
     /// <summary>A scaler added or changed after its canvas lays the canvas out again at once, so positions read meanwhile are right.</summary>
     protected internal override void OnAttached() => Relayout();
 
+    /// <summary>Without the scaler its canvas lays out at one pixel a unit again, at the next layout.</summary>
+    protected internal override void OnDetached() => GetComponent<Canvas>()?.ForgetLayout();
+
     private void Change<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))
@@ -61,7 +64,10 @@ public sealed class CanvasScaler : Objects.Component
 
     private void Relayout()
     {
-        if (!gameObject.Live || GetComponent<Canvas>() is not { } canvas || !canvas.isRootCanvas)
+        if (!gameObject.Live || GetComponent<Canvas>() is not { } canvas)
+            return;
+        canvas.ForgetLayout();
+        if (!canvas.isRootCanvas)
             return;
         var world = gameObject.World;
         canvas.Layout(world.ScreenWidth, world.ScreenHeight);

@@ -57,6 +57,8 @@ public sealed class RectTransform : Component
         set
         {
             Sync();
+            if (_anchoredPosition != value)
+                MarkLayoutDirty();
             _anchoredPosition = value;
             Apply(ParentRect);
         }
@@ -79,6 +81,7 @@ public sealed class RectTransform : Component
             Sync();
             _sizeDelta -= shift;
             _anchoredPosition += shift * (Vector2.One - _pivot);
+            MarkLayoutDirty();
             Relayout();
         }
     }
@@ -93,6 +96,7 @@ public sealed class RectTransform : Component
             Sync();
             _sizeDelta += shift;
             _anchoredPosition += shift * _pivot;
+            MarkLayoutDirty();
             Relayout();
         }
     }
@@ -104,7 +108,23 @@ public sealed class RectTransform : Component
     internal Rect CachedRect { get; private set; }
 
     /// <summary>The parent's rectangle transform, if the parent is a UI object.</summary>
-    public RectTransform? parentRectTransform => transform.parent?.gameObject.GetComponent<RectTransform>();
+    public RectTransform? parentRectTransform => transform.parent?.Rect;
+
+    /// <summary>
+    /// Set when something this rectangle's canvas lays out may have changed since that canvas was last
+    /// laid out: a size, anchor, pivot or position here or below, a move of the transform, a
+    /// re-parent, a rectangle added. Only a root canvas's own flag is read, and its layout clears it.
+    /// </summary>
+    [field: NonSerialized]
+    internal bool LayoutPending { get; set; }
+
+    /// <summary>Flags this rectangle and the unbroken line of rectangles above it, up to the one its root canvas sits on.</summary>
+    internal void MarkLayoutDirty()
+    {
+        for (var t = transform; t?.Rect is { } rect; t = t.parent)
+            rect.LayoutPending = true;
+        gameObject.World.Ui.RequestLayout();
+    }
 
     public void SetSizeWithCurrentAnchors(Axis axis, float size)
     {
@@ -147,6 +167,7 @@ public sealed class RectTransform : Component
         _sizeDelta = source._sizeDelta;
         _synced = false;
         _syncedParent = null;
+        MarkLayoutDirty();
     }
 
     /// <summary>Lays this rectangle out in its parent now (and so its subtree, as each is read).</summary>
@@ -169,6 +190,7 @@ public sealed class RectTransform : Component
             return;
         Sync();
         field = value;
+        MarkLayoutDirty();
         Relayout();
     }
 
@@ -218,8 +240,7 @@ public sealed class RectTransform : Component
         var children = parent.transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            var child = children[i].gameObject;
-            var rt = child.GetComponent<RectTransform>();
+            var rt = children[i].Rect;
             if (rt is null)
                 continue;
             rt.Sync(parent, parentRect);

@@ -18,12 +18,13 @@ public static class UiRenderer
         ui.LayoutForPaint(world);
         var roots = pass == UiPass.Screen ? ui.ScreenRoots : ui.WorldRoots;
         var context = new UiPaintContext { Painter = painter };
+        var views = default(UiProjector.Views);
         for (var i = 0; i < roots.Count; i++)
         {
             var root = roots[i];
             if (!root.isActiveAndEnabled)
                 continue;
-            context.Projector = UiProjector.For(root);
+            context.Projector = UiProjector.For(root, ref views);
             PaintNode(root.transform, ref context, 1f, true);
         }
     }
