@@ -35,19 +35,21 @@ public sealed class EndToEndTests : IDisposable
     public void A_fresh_install_handshakes_signed_and_its_events_arrive_in_order()
     {
         using var collector = new CollectorRun();
-        using var run = Run(collector);
+        using (var run = Run(collector))
+        {
+            Tolva.SendCustomEvent("first", "1");
+            Tolva.SendCustomEvent("second", "2");
+            Assert.True(run.StepUntil(() => collector.RecordKinds.Count(k => k == "event") == 2));
 
-        Tolva.SendCustomEvent("first", "1");
-        Tolva.SendCustomEvent("second", "2");
-        Assert.True(run.StepUntil(() => collector.RecordKinds.Count(k => k == "event") == 2));
-
-        Assert.True(run.Logged("----> New User"));
-        Assert.Equal(["/v2/open/init 202", "/v2/open 200"], collector.Server.Handshakes);
-        // Each record is its own post, so a busy machine may deliver them out of turn: their order numbers keep the sequence.
-        var events = collector.Server.Records.Snapshot().Where(r => r.Kind == "event").Select(r => r.Body).OrderBy(e => (long)e["order"]!).ToList();
-        Assert.Equal(["first", "second"], events.Select(e => (string?)e["type"]));
-        Assert.Equal(Stored().user_id, (string?)events[0]["user_id"]);
-        Assert.DoesNotContain(run.Logs, l => l.Text.Contains(TelemetryHost.AppSecret));
+            Assert.True(run.Logged("----> New User"));
+            Assert.Equal(["/v2/open/init 202", "/v2/open 200"], collector.Server.Handshakes);
+            // Each record is its own post, so a busy machine may deliver them out of turn: their order numbers keep the sequence.
+            var events = collector.Server.Records.Snapshot().Where(r => r.Kind == "event").Select(r => r.Body).OrderBy(e => (long)e["order"]!).ToList();
+            Assert.Equal(["first", "second"], events.Select(e => (string?)e["type"]));
+            Assert.Equal(Stored().user_id, (string?)events[0]["user_id"]);
+            Assert.DoesNotContain(run.Logs, l => l.Text.Contains(TelemetryHost.AppSecret));
+        }
+        // Read once the run has ended: while it runs, its writers put files in place through temporary ones.
         Assert.DoesNotContain(Directory.GetFiles(_folder), f => File.ReadAllText(f).Contains(TelemetryHost.AppSecret));
     }
 
