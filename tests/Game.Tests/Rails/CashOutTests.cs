@@ -89,6 +89,23 @@ public sealed class CashOutTests
     }
 
     [Fact]
+    public void Neither_cash_out_button_answers_while_the_settings_are_open()
+    {
+        using var scene = EightsOnOneBale();
+        var total = FillLaneZero(scene);
+        scene.Host.Tap(270f, 480f);
+        scene.Click(Singleton<KT.Ferro.UI.UIManager>.Instance!.SettingsUI!.settingsButton!);
+
+        scene.PressCashOut();
+        scene.PressPhysicalButton();
+        scene.Host.RunFor(4f, 0.1f);
+
+        Assert.Equal(0f, StoredKeys.CumulativeRevenue);
+        Assert.Equal(0f, GameEconomy.PlayerMoney);
+        Assert.Equal(total, scene.Rail(0).CalculateIncome());
+    }
+
+    [Fact]
     public void A_cash_out_of_empty_rails_adds_nothing_and_shows_nothing()
     {
         using var scene = EightsOnOneBale();

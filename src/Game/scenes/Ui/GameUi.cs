@@ -20,12 +20,13 @@ internal static class GameUi
         scaler.referenceResolution = UiLayout.ReferenceResolution;
         scaler.screenMatchMode = ScreenMatchMode.Expand;
 
-        // Below the panels: the tap-to-start cover takes the first press, and an open settings panel every press.
+        // Below the panels: the tap-to-start cover takes the first press; the cash-out button lies
+        // above that cover, as it always answered, and under an open settings panel, which takes every press.
         var cards = UpgradePanel.Build(root.transform, tuning);
         var inGame = InGamePanel.Build(root.transform, out var settingsButton);
+        var cashOut = CashOutPanel.Build(root.transform);
         var settings = SettingsPanel.Build(root.transform, settingsButton);
         var currency = CurrencyPanel.Build(root.transform);
-        var cashOut = CashOutPanel.Build(root.transform);
         var manager = root.AddComponent<UIManager>();
         manager.inGameUI = inGame;
         manager.currencyUI = currency;
