@@ -67,6 +67,28 @@ public class TweenTests
         Assert.Equal(expected, box.Value, 3);
     }
 
+    // A long tween's loops end within a proportional hair of their length, but the last one only at its very end:
+    // a frame landing just short of that end must show the last loop nearly done, not a loop past the last one.
+    [Theory]
+    [InlineData(1, LoopType.Restart)]
+    [InlineData(3, LoopType.Restart)]
+    [InlineData(3, LoopType.Incremental)]
+    public void A_long_tween_just_short_of_its_end_shows_its_last_loop_nearly_done(int loops, LoopType type)
+    {
+        using var f = new HostFixture();
+        var box = new Box();
+        var steps = 0;
+        var tween = Linear(box, 10f, 100f).SetLoops(loops, type).OnStepComplete(() => steps++);
+        f.Host.Step(loops * 100f - 0.0005f);
+        var lastLoopEnd = type == LoopType.Incremental ? 10f * loops : 10f;
+        Assert.Equal(lastLoopEnd, box.Value, 2);
+        Assert.Equal(loops - 1, steps);
+        Assert.True(tween.IsPlaying);
+        f.Host.Step(0.1f);
+        Assert.Equal(lastLoopEnd, box.Value);
+        Assert.Equal(loops, steps);
+    }
+
     [Fact]
     public void Every_loop_end_is_reported_and_an_endless_tween_completes_at_the_end_of_its_loop()
     {
