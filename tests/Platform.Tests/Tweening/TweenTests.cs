@@ -190,6 +190,30 @@ public class TweenTests
         Assert.Empty(errors);
     }
 
+    private sealed class Rewinder : Behaviour
+    {
+        public Tween? Tween;
+        protected internal override void OnDestroy() => Tween!.Restart();
+    }
+
+    // The tween is looked at while its target is being torn down, before the target counts as destroyed.
+    [Fact]
+    public void A_tween_moved_by_its_target_s_teardown_still_stops_once_the_target_is_destroyed()
+    {
+        using var f = new HostFixture();
+        var rewinder = new GameObject("bale").AddComponent<Rewinder>();
+        var box = new Box();
+        var tween = Linear(box, 1f, 1f).SetTarget(rewinder);
+        rewinder.Tween = tween;
+        Run(f, 0.3f);
+        EngineObject.Destroy(rewinder.gameObject);
+        Run(f, 0.1f);
+        Assert.Equal(0f, box.Value);
+        Run(f, 0.1f);
+        Assert.False(tween.IsActive);
+        Assert.Equal(0f, box.Value);
+    }
+
     [Fact]
     public void Resting_tweens_die_with_their_object_in_the_pass_after_it_goes_or_in_the_same_pass_when_made_later()
     {
@@ -238,6 +262,29 @@ public class TweenTests
         f.Host.Step(0.1f);
         Assert.Equal(0f, early.Value);
         Assert.Equal(0.1f, late.Value, 4);
+        f.Host.Step(0.1f);
+        Assert.Equal(0.1f, early.Value, 4);
+        Assert.Equal(0.2f, late.Value, 4);
+    }
+
+    [Fact]
+    public void Kept_tweens_ending_in_the_pass_that_replays_them_move_again_in_it_only_when_made_after_the_caller()
+    {
+        using var f = new HostFixture();
+        var early = new Box();
+        var late = new Box();
+        var keptEarly = Linear(early, 1f, 1f).SetAutoKill(false);
+        Tweener<float>? keptLate = null;
+        Linear(new Box(), 1f, 1f).OnComplete(() =>
+        {
+            keptEarly.Restart();
+            keptLate!.Restart();
+        });
+        keptLate = Linear(late, 1f, 1f).SetAutoKill(false);
+        Run(f, 1f);
+        Assert.Equal(0f, early.Value);
+        Assert.Equal(0.1f, late.Value, 4);
+        Assert.True(keptEarly.IsPlaying && keptLate.IsPlaying);
         f.Host.Step(0.1f);
         Assert.Equal(0.1f, early.Value, 4);
         Assert.Equal(0.2f, late.Value, 4);
