@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Platform.Logging;
 using Platform.Objects;
 using Platform.Rendering;
@@ -28,6 +29,9 @@ public sealed class TweenManager
     // The entry the pass is stepping, kept in place while tweens woken on the way are put before it.
     private int _cursor = -1;
     private bool _anyAsleep;
+    // Tweens played again between passes, made before the last awake one: placed in one merge when the next pass starts
+    // (a cash-out replays hundreds of kept tweens at once, and putting each in its place would move the list each time).
+    private readonly List<AwakeEntry> _woken = new();
     private readonly FrameClock _clock;
     private readonly ObjectLifecycle _objects;
     private long _nextOrder;
@@ -111,7 +115,14 @@ public sealed class TweenManager
         var order = tween.Order;
         var i = _awakeCount;
         if (i > 0 && _awake[i - 1].Order > order)
+        {
+            if (_cursor < 0)
+            {
+                _woken.Add(new AwakeEntry(order, tween));
+                return;
+            }
             i = FirstAwakeAfter(order);
+        }
         if (_awakeCount == _awake.Length)
             Array.Resize(ref _awake, _awake.Length * 2);
         Array.Copy(_awake, i, _awake, i + 1, _awakeCount - i);
@@ -186,6 +197,8 @@ public sealed class TweenManager
         var destroys = _objects.DestroyStamp;
         // Tweens made from here on wait for the next frame.
         var end = _nextOrder;
+        if (_woken.Count > 0)
+            PlaceWoken();
         var walkedAll = destroys != _destroysSeen;
         if (walkedAll)
             WalkAll(long.MinValue, end, scaled, unscaled);
@@ -294,7 +307,25 @@ public sealed class TweenManager
         _awakeCount = kept;
     }
 
-    private readonly record struct AwakeEntry(long Order, Tween? Tween);
+    /// <summary>Merges the tweens woken between passes into the list from its end: what lies before the earliest of them stays where it is.</summary>
+    private void PlaceWoken()
+    {
+        var woken = CollectionsMarshal.AsSpan(_woken);
+        woken.Sort();
+        var need = _awakeCount + woken.Length;
+        if (need > _awake.Length)
+            Array.Resize(ref _awake, Math.Max(need, _awake.Length * 2));
+        int i = _awakeCount - 1, j = woken.Length - 1;
+        for (var k = need - 1; j >= 0; k--)
+            _awake[k] = i >= 0 && _awake[i].Order > woken[j].Order ? _awake[i--] : woken[j--];
+        _awakeCount = need;
+        _woken.Clear();
+    }
+
+    private readonly record struct AwakeEntry(long Order, Tween? Tween) : IComparable<AwakeEntry>
+    {
+        public int CompareTo(AwakeEntry other) => Order.CompareTo(other.Order);
+    }
 
     internal void ReportFailure(Tween tween, Exception e) =>
         Log.Write(LogType.Exception, $"{e.GetType().Name} while tweening {Describe(tween)}; the tween is killed: {e.Message}", e.StackTrace);

@@ -268,6 +268,30 @@ public class TweenTests
     }
 
     [Fact]
+    public void Kept_tweens_played_again_between_frames_in_any_order_move_in_the_order_they_were_made()
+    {
+        using var f = new HostFixture();
+        var moved = new List<int>();
+        var kept = Enumerable.Range(0, 6)
+            .Select(i => Tweens.To(() => 0f, _ => moved.Add(i), 1f, 0.2f).SetAutoKill(false))
+            .ToList();
+        Linear(new Box(), 1f, 10f);
+        Run(f, 0.3f);
+        Assert.All(kept, t => Assert.True(t.IsComplete));
+
+        // Restarting puts each back at its start at once; the frame then moves them in order.
+        foreach (var i in new[] { 4, 1, 5, 0 })
+            kept[i].Restart();
+        moved.Clear();
+        f.Host.Step(0.1f);
+        Assert.Equal(new[] { 0, 1, 4, 5 }, moved);
+        kept[3].Restart();
+        moved.Clear();
+        f.Host.Step(0.1f);
+        Assert.Equal(new[] { 0, 1, 3, 4, 5 }, moved);
+    }
+
+    [Fact]
     public void Kept_tweens_ending_in_the_pass_that_replays_them_move_again_in_it_only_when_made_after_the_caller()
     {
         using var f = new HostFixture();
