@@ -24,7 +24,7 @@ internal sealed partial class ObjectLifecycle
         _destroyQueue.Add(obj);
     }
 
-    /// <summary>Moves whenever an object or component is marked for destruction, so that whoever watches for gone objects can tell when none went.</summary>
+    /// <summary>Moves whenever an object or component is marked for destruction or torn down, so that whoever watches for gone objects can tell when none went.</summary>
     internal long DestroyStamp { get; private set; }
 
     private void MarkPending(EngineObject obj)
@@ -105,7 +105,7 @@ internal sealed partial class ObjectLifecycle
             DestroyTree(child.gameObject);
         foreach (var c in go.Components.ToArray())
             DestroyComponent(c);
-        go.IsDestroyed = true;
+        MarkDestroyed(go);
     }
 
     private void DestroyComponent(Component c)
@@ -122,8 +122,15 @@ internal sealed partial class ObjectLifecycle
         }
         if (c.gameObject.Live)
             Guard(c, static x => x.OnDetached());
-        c.IsDestroyed = true;
+        MarkDestroyed(c);
         ComponentStamp++;
+    }
+
+    // The stamp moves again: what looked at the object during its teardown hooks saw it not yet destroyed.
+    private void MarkDestroyed(EngineObject obj)
+    {
+        obj.IsDestroyed = true;
+        DestroyStamp++;
     }
 
     private void Compact()

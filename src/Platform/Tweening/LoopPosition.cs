@@ -20,8 +20,18 @@ internal static class LoopPosition
             inLoop = loopDuration;
             return true;
         }
+        // Most tweens play once: short of the end, that is the first loop.
+        if (loops == 1)
+        {
+            loop = 0;
+            inLoop = Math.Min(position, loopDuration);
+            return false;
+        }
         var ratio = Math.Floor(position / loopDuration + Slack);
         loop = ratio > int.MaxValue - 1 ? int.MaxValue - 1 : (int)ratio;
+        // The slack between loops grows with their length, the one at the end does not: short of the end is the last loop still.
+        if (loops > 0)
+            loop = Math.Min(loop, loops - 1);
         inLoop = Math.Clamp(position - loop * loopDuration, 0f, loopDuration);
         return false;
     }

@@ -13,7 +13,6 @@ public sealed class Sequence : Tween
     private const float Slack = LoopPosition.Slack;
 
     private readonly List<SequenceItem> _items = new();
-    private float _duration;
     private float _lastAppendStart;
     private float _head = -1f;
 
@@ -22,15 +21,13 @@ public sealed class Sequence : Tween
         Easing = TweenEasing.Of(Ease.Linear);
     }
 
-    private protected override float LoopDuration => _duration;
-
     /// <summary>Adds <paramref name="tween"/> at the end of the timeline.</summary>
     public Sequence Append(Tween tween)
     {
         if (Accepts(tween))
         {
-            _lastAppendStart = _duration;
-            Add(_duration, tween);
+            _lastAppendStart = LoopDuration;
+            Add(LoopDuration, tween);
         }
         return this;
     }
@@ -65,7 +62,7 @@ public sealed class Sequence : Tween
     public Sequence AppendInterval(float interval)
     {
         if (CanEdit())
-            _duration += Math.Max(interval, 0f);
+            LoopDuration += Math.Max(interval, 0f);
         return this;
     }
 
@@ -82,10 +79,10 @@ public sealed class Sequence : Tween
         for (var i = 0; i < _items.Count; i++)
             _items[i] = _items[i] with { Start = _items[i].Start + by };
         _lastAppendStart += by;
-        _duration += by;
+        LoopDuration += by;
     }
 
-    public Sequence AppendCallback(Action callback) => InsertCallback(_duration, callback);
+    public Sequence AppendCallback(Action callback) => InsertCallback(LoopDuration, callback);
 
     public Sequence InsertCallback(float atTime, Action callback)
     {
@@ -93,7 +90,7 @@ public sealed class Sequence : Tween
         {
             atTime = Math.Max(atTime, 0f);
             _items.Add(new SequenceItem(atTime, null, callback));
-            _duration = Math.Max(_duration, atTime);
+            LoopDuration = Math.Max(LoopDuration, atTime);
         }
         return this;
     }
@@ -102,7 +99,7 @@ public sealed class Sequence : Tween
     {
         tween.Parent = this;
         _items.Add(new SequenceItem(start, tween, null));
-        _duration = Math.Max(_duration, start + tween.Span);
+        LoopDuration = Math.Max(LoopDuration, start + tween.Span);
     }
 
     private bool CanEdit()
@@ -152,12 +149,12 @@ public sealed class Sequence : Tween
     {
         foreach (var item in _items)
             if (item.Tween is { } tween)
-                _duration = Math.Max(_duration, item.Start + tween.Span);
+                LoopDuration = Math.Max(LoopDuration, item.Start + tween.Span);
     }
 
     private protected override void Apply(float eased, int increments)
     {
-        var head = eased * _duration;
+        var head = eased * LoopDuration;
         var from = _head;
         _head = head;
         var stamp = Stamp;

@@ -18,6 +18,10 @@ public abstract class Tween
     private bool _playing = true;
     private float _timeScale = 1f;
     private Sequence? _parent;
+    private object? _target;
+    private GameObject? _link;
+    // The world's destroy stamp when neither the link nor the target had gone: until the stamp moves, neither has.
+    private long _aliveUnder = -1;
 
     private protected Tween(TweenManager manager)
     {
@@ -50,10 +54,26 @@ public abstract class Tween
     public object? Id { get; internal set; }
 
     /// <summary>What the tween animates; kills, completes and look-ups by target find it through this.</summary>
-    public object? Target { get; internal set; }
+    public object? Target
+    {
+        get => _target;
+        internal set
+        {
+            _target = value;
+            _aliveUnder = -1;
+        }
+    }
 
     /// <summary>The tween is killed, without callbacks, once this object is destroyed.</summary>
-    public GameObject? Link { get; internal set; }
+    public GameObject? Link
+    {
+        get => _link;
+        internal set
+        {
+            _link = value;
+            _aliveUnder = -1;
+        }
+    }
 
     public float Delay { get; internal set; }
 
@@ -119,7 +139,8 @@ public abstract class Tween
         return Loops < 0 ? float.PositiveInfinity : d * Loops;
     }
 
-    private protected abstract float LoopDuration { get; }
+    /// <summary>Length of one loop in seconds; a tween or sequence keeps it up to date as it is built or replayed.</summary>
+    private protected float LoopDuration { get; set; }
 
     /// <summary>Reads start values; runs once, when the tween first plays past its delay.</summary>
     private protected abstract void Begin();
@@ -147,9 +168,19 @@ public abstract class Tween
     /// <summary>Whether callbacks fire in the step under way (a complete without callbacks moves silently).</summary>
     private protected bool Firing { get; private set; }
 
-    internal bool LinkGone => Link is { IsDestroyed: true } or { IsDestroyPending: true };
+    internal bool LinkGone => _aliveUnder != Manager.DestroyStamp && _link is { IsDestroyed: true } or { IsDestroyPending: true };
 
-    private bool TargetGone => Target is EngineObject { IsDestroyed: true };
+    /// <summary>Whether the link has gone or the target been destroyed; looked at again only after something was marked for destruction.</summary>
+    private bool LinkOrTargetGone()
+    {
+        var stamp = Manager.DestroyStamp;
+        if (_aliveUnder == stamp)
+            return false;
+        if (_link is { IsDestroyed: true } or { IsDestroyPending: true } || _target is EngineObject { IsDestroyed: true })
+            return true;
+        _aliveUnder = stamp;
+        return false;
+    }
 
     internal float Span => Delay + Duration();
 
@@ -224,7 +255,9 @@ public abstract class Tween
             return;
         if (!reachedEnd)
         {
-            Resume();
+            // One that was not at its end is in the manager's pass already.
+            if (IsComplete)
+                Resume();
             return;
         }
         if (IsComplete)
@@ -240,7 +273,7 @@ public abstract class Tween
 
     private bool ApplyAt(int loop, float inLoop, int stamp)
     {
-        if (TargetGone || LinkGone)
+        if (LinkOrTargetGone())
         {
             KillCore(false);
             return false;
@@ -253,10 +286,10 @@ public abstract class Tween
         return StillCurrent(stamp);
     }
 
-    private bool Invoke(Action? callback, string kind, int stamp)
+    private bool Invoke(Action? callback, string kind, int stamp) => callback is null || InvokeGuarded(callback, kind, stamp);
+
+    private bool InvokeGuarded(Action callback, string kind, int stamp)
     {
-        if (callback is null)
-            return true;
         try
         {
             callback();

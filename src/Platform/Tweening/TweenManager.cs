@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Platform.Logging;
 using Platform.Objects;
 using Platform.Rendering;
@@ -20,8 +21,17 @@ namespace Platform.Tweening;
 public sealed class TweenManager
 {
     private readonly List<Tween> _tweens = new();
-    // The tweens that may move, in the order they were made; a resting one joins when it is played again.
-    private readonly List<Tween> _awake = new();
+    // The tweens that may move, by order, each beside its order so that placing a woken one reads no tween.
+    // A tween that comes to rest in the pass leaves an empty entry, swept out after it; one that comes to
+    // rest otherwise stays until a pass steps it or a full walk sweeps it (a step of a resting tween does nothing more).
+    private AwakeEntry[] _awake = new AwakeEntry[64];
+    private int _awakeCount;
+    // The entry the pass is stepping, kept in place while tweens woken on the way are put before it.
+    private int _cursor = -1;
+    private bool _anyAsleep;
+    // Tweens played again between passes, made before the last awake one: placed in one merge when the next pass starts
+    // (a cash-out replays hundreds of kept tweens at once, and putting each in its place would move the list each time).
+    private readonly List<AwakeEntry> _woken = new();
     private readonly FrameClock _clock;
     private readonly ObjectLifecycle _objects;
     private long _nextOrder;
@@ -36,6 +46,9 @@ public sealed class TweenManager
     }
 
     internal Logger Log { get; }
+
+    /// <summary>Moves whenever an object is marked for destruction or torn down; see <see cref="ObjectLifecycle.DestroyStamp"/>.</summary>
+    internal long DestroyStamp => _objects.DestroyStamp;
 
     /// <summary>The easing a new tween starts with (sequences start linear).</summary>
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
@@ -99,10 +112,39 @@ public sealed class TweenManager
         if (tween.Awake || !tween.MayMove)
             return;
         tween.Awake = true;
-        var i = _awake.Count;
-        while (i > 0 && _awake[i - 1].Order > tween.Order)
-            i--;
-        _awake.Insert(i, tween);
+        var order = tween.Order;
+        var i = _awakeCount;
+        if (i > 0 && _awake[i - 1].Order > order)
+        {
+            if (_cursor < 0)
+            {
+                _woken.Add(new AwakeEntry(order, tween));
+                return;
+            }
+            i = FirstAwakeAfter(order);
+        }
+        if (_awakeCount == _awake.Length)
+            Array.Resize(ref _awake, _awake.Length * 2);
+        Array.Copy(_awake, i, _awake, i + 1, _awakeCount - i);
+        _awake[i] = new AwakeEntry(order, tween);
+        _awakeCount++;
+        // One made before the tween being stepped goes before it and waits for the next pass, as in the full walk.
+        if (i <= _cursor)
+            _cursor++;
+    }
+
+    private int FirstAwakeAfter(long order)
+    {
+        int lo = 0, hi = _awakeCount;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) >>> 1;
+            if (_awake[mid].Order <= order)
+                lo = mid + 1;
+            else
+                hi = mid;
+        }
+        return lo;
     }
 
     /// <summary>A tween was killed or put into a sequence: the list is compacted after the pass.</summary>
@@ -155,17 +197,22 @@ public sealed class TweenManager
         var destroys = _objects.DestroyStamp;
         // Tweens made from here on wait for the next frame.
         var end = _nextOrder;
-        if (destroys != _destroysSeen)
+        if (_woken.Count > 0)
+            PlaceWoken();
+        var walkedAll = destroys != _destroysSeen;
+        if (walkedAll)
             WalkAll(long.MinValue, end, scaled, unscaled);
         else
-            WalkAwake(end, destroys, scaled, unscaled);
+            walkedAll = !WalkAwake(end, destroys, scaled, unscaled);
         _destroysSeen = destroys;
         if (_anyGone)
         {
             _anyGone = false;
             _tweens.RemoveAll(static t => t.Parent is not null || !t.IsActive);
         }
-        ForgetResting();
+        // The full walk steps tweens without marking the ones that came to rest: each is looked at here.
+        if (walkedAll || _anyAsleep)
+            SweepAsleep(walkedAll);
     }
 
     /// <summary>Every tween made before <paramref name="end"/> and after <paramref name="after"/>, in order.</summary>
@@ -184,26 +231,33 @@ public sealed class TweenManager
     /// <summary>
     /// The tweens that may move, in order. Tweens woken on the way join in their place: one made
     /// earlier than the one being moved waits for the next frame, as it would in the full walk. When a
-    /// callback marks an object for destruction, the rest of the pass becomes the full walk.
+    /// callback marks an object for destruction, the rest of the pass becomes the full walk (and false is returned).
     /// </summary>
-    private void WalkAwake(long end, long destroys, float scaled, float unscaled)
+    private bool WalkAwake(long end, long destroys, float scaled, float unscaled)
     {
-        var last = long.MinValue;
-        for (var i = 0; i < _awake.Count; i++)
+        for (_cursor = 0; _cursor < _awakeCount; _cursor++)
         {
-            var t = _awake[i];
-            if (t.Order <= last)
-                continue;
-            if (t.Order >= end)
+            var (order, t) = _awake[_cursor];
+            if (order >= end)
                 break;
-            last = t.Order;
+            if (t is null)
+                continue;
             Step(t, scaled, unscaled);
+            if (!t.MayMove)
+            {
+                t.Awake = false;
+                _awake[_cursor] = new AwakeEntry(order, null);
+                _anyAsleep = true;
+            }
             if (_objects.DestroyStamp != destroys)
             {
-                WalkAll(last, end, scaled, unscaled);
-                return;
+                _cursor = -1;
+                WalkAll(order, end, scaled, unscaled);
+                return false;
             }
         }
+        _cursor = -1;
+        return true;
     }
 
     private static void Step(Tween t, float scaled, float unscaled)
@@ -233,19 +287,44 @@ public sealed class TweenManager
         return lo;
     }
 
-    /// <summary>Drops the tweens that came to rest from the pass; playing them again brings them back.</summary>
-    private void ForgetResting()
+    /// <summary>Drops the entries of tweens that came to rest in the pass (all that rest, when <paramref name="lookAtEach"/>); playing them again brings them back.</summary>
+    private void SweepAsleep(bool lookAtEach)
     {
+        _anyAsleep = false;
         var kept = 0;
-        for (var i = 0; i < _awake.Count; i++)
+        for (var i = 0; i < _awakeCount; i++)
         {
-            var t = _awake[i];
-            if (t.MayMove)
-                _awake[kept++] = t;
-            else
+            if (_awake[i].Tween is not { } t)
+                continue;
+            if (lookAtEach && !t.MayMove)
+            {
                 t.Awake = false;
+                continue;
+            }
+            _awake[kept++] = _awake[i];
         }
-        _awake.RemoveRange(kept, _awake.Count - kept);
+        Array.Clear(_awake, kept, _awakeCount - kept);
+        _awakeCount = kept;
+    }
+
+    /// <summary>Merges the tweens woken between passes into the list from its end: what lies before the earliest of them stays where it is.</summary>
+    private void PlaceWoken()
+    {
+        var woken = CollectionsMarshal.AsSpan(_woken);
+        woken.Sort();
+        var need = _awakeCount + woken.Length;
+        if (need > _awake.Length)
+            Array.Resize(ref _awake, Math.Max(need, _awake.Length * 2));
+        int i = _awakeCount - 1, j = woken.Length - 1;
+        for (var k = need - 1; j >= 0; k--)
+            _awake[k] = i >= 0 && _awake[i].Order > woken[j].Order ? _awake[i--] : woken[j--];
+        _awakeCount = need;
+        _woken.Clear();
+    }
+
+    private readonly record struct AwakeEntry(long Order, Tween? Tween) : IComparable<AwakeEntry>
+    {
+        public int CompareTo(AwakeEntry other) => Order.CompareTo(other.Order);
     }
 
     internal void ReportFailure(Tween tween, Exception e) =>

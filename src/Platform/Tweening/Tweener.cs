@@ -9,7 +9,6 @@ public sealed class Tweener<T> : Tween
     private readonly TweenMath<T> _math;
     private readonly Func<T> _getter;
     private readonly Action<T> _setter;
-    private float _duration;
     private T _end;
     private T _change = default!;
 
@@ -19,7 +18,7 @@ public sealed class Tweener<T> : Tween
         _getter = getter;
         _setter = setter;
         _end = endValue;
-        _duration = float.IsNaN(duration) || duration < 0f ? 0f : duration;
+        LoopDuration = float.IsNaN(duration) || duration < 0f ? 0f : duration;
     }
 
     /// <summary>The value read when the tween started.</summary>
@@ -27,8 +26,6 @@ public sealed class Tweener<T> : Tween
 
     /// <summary>The value the tween ends on (for a relative tween, once it has started).</summary>
     public T EndValue => _end;
-
-    private protected override float LoopDuration => _duration;
 
     /// <summary>
     /// Plays the tween again towards <paramref name="endValue"/> over <paramref name="duration"/> seconds,
@@ -45,7 +42,7 @@ public sealed class Tweener<T> : Tween
         }
         Rewind();
         _end = endValue;
-        _duration = float.IsNaN(duration) || duration < 0f ? 0f : duration;
+        LoopDuration = float.IsNaN(duration) || duration < 0f ? 0f : duration;
         return this;
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using HapticsSDK;
 using KT.Ferro.Economy;
 using Platform.Storage;
@@ -70,6 +71,40 @@ public sealed class CashOutTests
         scene.Host.RunFor(2f, 0.1f);
         Assert.Single(updates);
         Assert.False(floating.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void Layers_fly_into_the_pipe_shrinking_and_turning_and_go_back_to_their_pool()
+    {
+        using var scene = EightsOnOneBale();
+        FillLaneZero(scene);
+        var rails = Singleton<MoneyStackManager>.Instance!;
+        var pipe = rails.PipeStart!.position;
+        var layers = scene.Rail(0).stackedBales.ToList();
+        var before = layers.Select(l => (Distance: Vector3.Distance(l.transform.position, pipe), l.transform.rotation)).ToList();
+        var delay = rails.CashOutDurationIncrement * scene.Rail(0).stackNumber;
+
+        scene.PressCashOut();
+        scene.Host.RunFor(delay + 0.25f, 0.05f);
+        Assert.All(layers, (l, i) =>
+        {
+            Assert.True(l.gameObject.activeSelf);
+            Assert.InRange(Vector3.Distance(l.transform.position, pipe), 0.001f, before[i].Distance - 0.001f);
+            Assert.InRange(l.transform.localScale.X, 0.011f, MoneyBale.FullScale.X - 0.001f);
+        });
+
+        scene.Host.RunFor(0.5f, 0.05f);
+        Assert.All(layers, (l, i) =>
+        {
+            Assert.False(l.gameObject.activeSelf);
+            Assert.Equal(0f, Vector3.Distance(l.transform.position, pipe), 3);
+            Assert.Equal(0.01f, l.transform.localScale.X, 4);
+            // Half a turn or more about the layer's own up axis, one way or the other.
+            var turned = Quaternion.Inverse(before[i].rotation) * l.transform.rotation;
+            Assert.InRange(MathF.Abs(turned.W), 0f, MathF.Cos(MathF.PI / 4f));
+            Assert.Equal(0f, turned.X, 3);
+            Assert.Equal(0f, turned.Z, 3);
+        });
     }
 
     [Fact]

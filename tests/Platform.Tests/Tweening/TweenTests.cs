@@ -67,6 +67,28 @@ public class TweenTests
         Assert.Equal(expected, box.Value, 3);
     }
 
+    // A long tween's loops end within a proportional hair of their length, but the last one only at its very end:
+    // a frame landing just short of that end must show the last loop nearly done, not a loop past the last one.
+    [Theory]
+    [InlineData(1, LoopType.Restart)]
+    [InlineData(3, LoopType.Restart)]
+    [InlineData(3, LoopType.Incremental)]
+    public void A_long_tween_just_short_of_its_end_shows_its_last_loop_nearly_done(int loops, LoopType type)
+    {
+        using var f = new HostFixture();
+        var box = new Box();
+        var steps = 0;
+        var tween = Linear(box, 10f, 100f).SetLoops(loops, type).OnStepComplete(() => steps++);
+        f.Host.Step(loops * 100f - 0.0005f);
+        var lastLoopEnd = type == LoopType.Incremental ? 10f * loops : 10f;
+        Assert.Equal(lastLoopEnd, box.Value, 2);
+        Assert.Equal(loops - 1, steps);
+        Assert.True(tween.IsPlaying);
+        f.Host.Step(0.1f);
+        Assert.Equal(lastLoopEnd, box.Value);
+        Assert.Equal(loops, steps);
+    }
+
     [Fact]
     public void Every_loop_end_is_reported_and_an_endless_tween_completes_at_the_end_of_its_loop()
     {
@@ -168,6 +190,30 @@ public class TweenTests
         Assert.Empty(errors);
     }
 
+    private sealed class Rewinder : Behaviour
+    {
+        public Tween? Tween;
+        protected internal override void OnDestroy() => Tween!.Restart();
+    }
+
+    // The tween is looked at while its target is being torn down, before the target counts as destroyed.
+    [Fact]
+    public void A_tween_moved_by_its_target_s_teardown_still_stops_once_the_target_is_destroyed()
+    {
+        using var f = new HostFixture();
+        var rewinder = new GameObject("bale").AddComponent<Rewinder>();
+        var box = new Box();
+        var tween = Linear(box, 1f, 1f).SetTarget(rewinder);
+        rewinder.Tween = tween;
+        Run(f, 0.3f);
+        EngineObject.Destroy(rewinder.gameObject);
+        Run(f, 0.1f);
+        Assert.Equal(0f, box.Value);
+        Run(f, 0.1f);
+        Assert.False(tween.IsActive);
+        Assert.Equal(0f, box.Value);
+    }
+
     [Fact]
     public void Resting_tweens_die_with_their_object_in_the_pass_after_it_goes_or_in_the_same_pass_when_made_later()
     {
@@ -216,6 +262,53 @@ public class TweenTests
         f.Host.Step(0.1f);
         Assert.Equal(0f, early.Value);
         Assert.Equal(0.1f, late.Value, 4);
+        f.Host.Step(0.1f);
+        Assert.Equal(0.1f, early.Value, 4);
+        Assert.Equal(0.2f, late.Value, 4);
+    }
+
+    [Fact]
+    public void Kept_tweens_played_again_between_frames_in_any_order_move_in_the_order_they_were_made()
+    {
+        using var f = new HostFixture();
+        var moved = new List<int>();
+        var kept = Enumerable.Range(0, 6)
+            .Select(i => Tweens.To(() => 0f, _ => moved.Add(i), 1f, 0.2f).SetAutoKill(false))
+            .ToList();
+        Linear(new Box(), 1f, 10f);
+        Run(f, 0.3f);
+        Assert.All(kept, t => Assert.True(t.IsComplete));
+
+        // Restarting puts each back at its start at once; the frame then moves them in order.
+        foreach (var i in new[] { 4, 1, 5, 0 })
+            kept[i].Restart();
+        moved.Clear();
+        f.Host.Step(0.1f);
+        Assert.Equal(new[] { 0, 1, 4, 5 }, moved);
+        kept[3].Restart();
+        moved.Clear();
+        f.Host.Step(0.1f);
+        Assert.Equal(new[] { 0, 1, 3, 4, 5 }, moved);
+    }
+
+    [Fact]
+    public void Kept_tweens_ending_in_the_pass_that_replays_them_move_again_in_it_only_when_made_after_the_caller()
+    {
+        using var f = new HostFixture();
+        var early = new Box();
+        var late = new Box();
+        var keptEarly = Linear(early, 1f, 1f).SetAutoKill(false);
+        Tweener<float>? keptLate = null;
+        Linear(new Box(), 1f, 1f).OnComplete(() =>
+        {
+            keptEarly.Restart();
+            keptLate!.Restart();
+        });
+        keptLate = Linear(late, 1f, 1f).SetAutoKill(false);
+        Run(f, 1f);
+        Assert.Equal(0f, early.Value);
+        Assert.Equal(0.1f, late.Value, 4);
+        Assert.True(keptEarly.IsPlaying && keptLate.IsPlaying);
         f.Host.Step(0.1f);
         Assert.Equal(0.1f, early.Value, 4);
         Assert.Equal(0.2f, late.Value, 4);

@@ -18,12 +18,16 @@ public sealed class MoneyBale : Behaviour
     private bool _cashingOut;
     private string _poolTag = "";
     private Tweener<Vector3>? _scale;
-    private Tweener<Vector3>? _move;
-    private Tweener<float>? _spin;
+    // The flight to the pipe: one tween drives the shrink, the move and the turn, which share a delay and a length.
+    private Tweener<float>? _fly;
+    private Vector3 _flyScaleFrom;
+    private Vector3 _flyFrom;
+    private Vector3 _flyTo;
     private Quaternion _spinFrom;
+    private float _turn;
     private Action? _release;
-    private Func<float>? _spinStart;
-    private Action<float>? _spinTo;
+    private Func<float>? _flyStart;
+    private Action<float>? _flyAt;
 
     public float Value { get; set; }
 
@@ -111,19 +115,35 @@ public sealed class MoneyBale : Behaviour
         var turn = random.Next(180, 270) * (random.NextSingle() > 0.5f ? 1f : -1f);
         var target = manager?.PipeStart?.position ?? transform.position;
 
-        PlayScale(new Vector3(Tiny), seconds, delay, Ease.InExpo, EaseFunctions.DefaultOvershoot, null);
+        // The flight takes over the scale from whatever grew or shrank the layer.
+        _scale?.Pause();
+        _flyTo = target;
+        _turn = turn;
         _release ??= Release;
-        var move = Tweens.Replay(ref _move, transform, target, seconds, static (t, v, d) => t.DOMove(v, d).SetLink(t.gameObject));
-        move.SetDelay(delay).SetEase(Ease.InSine).onComplete = _release;
-        _spinStart ??= () =>
+        // Where the layer is, how big and how turned it is are read when the delay ends.
+        _flyStart ??= () =>
         {
+            _flyScaleFrom = transform.localScale;
+            _flyFrom = transform.position;
             _spinFrom = transform.localRotation;
             return 0f;
         };
-        _spinTo ??= angle => transform.localRotation = _spinFrom * Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle * (MathF.PI / 180f));
-        Tweens.Replay(ref _spin, this, turn, seconds, static (b, v, d) => Tweens.To(b._spinStart!, b._spinTo!, v, d).SetTarget(b.transform).SetLink(b.gameObject))
-            .SetDelay(delay).SetEase(Ease.InExpo);
+        _flyAt ??= FlyAt;
+        Tweens.Replay(ref _fly, this, 1f, seconds, static (b, v, d) => Tweens.To(b._flyStart!, b._flyAt!, v, d).SetTarget(b.transform).SetLink(b.gameObject))
+            .SetDelay(delay).SetEase(Ease.Linear).onComplete = _release;
     }
+
+    // The shrink and the turn speed up exponentially, the move like a sine; each lands exactly on its end.
+    private void FlyAt(float progress)
+    {
+        var quickening = EaseFunctions.Evaluate(Ease.InExpo, progress);
+        transform.localScale = Lerp(_flyScaleFrom, new Vector3(Tiny), quickening);
+        transform.position = Lerp(_flyFrom, _flyTo, EaseFunctions.Evaluate(Ease.InSine, progress));
+        var angle = quickening == 0f ? 0f : quickening == 1f ? _turn : _turn * quickening;
+        transform.localRotation = _spinFrom * Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle * (MathF.PI / 180f));
+    }
+
+    private static Vector3 Lerp(Vector3 from, Vector3 to, float eased) => eased == 0f ? from : eased == 1f ? to : from + (to - from) * eased;
 
     private void ShrinkAway(float seconds, float delay, Ease ease)
     {
@@ -141,8 +161,7 @@ public sealed class MoneyBale : Behaviour
     private void Release()
     {
         _scale?.Pause();
-        _move?.Pause();
-        _spin?.Pause();
+        _fly?.Pause();
         if (_evolvedInto is { } evolved && evolved._baleBeforeEvolve == this)
             evolved._baleBeforeEvolve = null;
         _evolvedInto = null;
