@@ -37,6 +37,21 @@ public sealed class ClientLifecycleTests : IDisposable
     }
 
     [Fact]
+    public void With_no_app_id_only_the_latest_records_stay_in_memory_with_one_warning()
+    {
+        Client();
+        _run.Step();
+        RequestQueueSystem.requestQueue.Clear();
+
+        for (var i = 0; i < RequestQueueSystem.MaxUnsendable + 5; i++)
+            Tolva.SendCustomEvent("e" + i, "1");
+
+        Assert.Equal(RequestQueueSystem.MaxUnsendable, RequestQueueSystem.requestQueue.Count);
+        Assert.Contains("\"e5\"", RequestQueueSystem.requestQueue.Peek().data);
+        Assert.Single(_run.Logs, l => l.Kind == LogType.Warning && l.Text.Contains("only its latest 1000 records are kept", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void An_app_id_without_a_service_url_refuses_to_start_counts_as_initialised_and_saves_nothing()
     {
         _run.Dispose();

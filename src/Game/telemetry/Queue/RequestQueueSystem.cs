@@ -22,6 +22,9 @@ public static class RequestQueueSystem
     /// <summary>Real seconds, at least, between two writes of a changed queue during the run.</summary>
     public const double CheckpointSeconds = 5;
 
+    /// <summary>The most requests held while nothing can ever send or save them (no app id or no service URL): the latest ones.</summary>
+    public const int MaxUnsendable = 1000;
+
     private static State Run => RunState<State>.Current;
 
     public static Queue<TolvaRequest> requestQueue => Run.requestQueue;
@@ -36,6 +39,16 @@ public static class RequestQueueSystem
 
     public static void AddToQueue(TolvaRequest request)
     {
+        // Such a run's records only pile up in memory, a hundred or so an hour for as long as the game runs.
+        if (!CanPersist && requestQueue.Count >= MaxUnsendable)
+        {
+            requestQueue.Dequeue();
+            if (!Run.unsendableCapped)
+            {
+                Run.unsendableCapped = true;
+                Debug.LogWarning($"(Tolva) telemetry sends nothing in this run, so only its latest {MaxUnsendable} records are kept");
+            }
+        }
         requestQueue.Enqueue(request);
         Run.changed = true;
         Debug.Log(request.requestType.ToString());
@@ -213,5 +226,6 @@ public static class RequestQueueSystem
         public bool changed;
         public double lastWrite;
         public QueueFileWriter? writer;
+        public bool unsendableCapped;
     }
 }
