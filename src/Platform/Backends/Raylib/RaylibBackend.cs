@@ -91,10 +91,10 @@ public sealed class RaylibBackend : IPlatformBackend
     public void Attach(World world)
     {
         _world = world;
-        _trace.Attach(world.Log);
-        // Until the window is known to be there, the run's lines wait: if it cannot be made, the
-        // one line saying so is all a start prints.
+        // Until the window is known to be there, the run's lines wait, the window library's among
+        // them: if it cannot be made, the one line saying so is all a start prints.
         world.Log.HoldConsole();
+        _trace.Attach(world.Log);
         _audio = RaylibAudio.TryOpen(world.Log);
         if (_audio is not null)
             world.Audio = _audio;
