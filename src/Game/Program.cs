@@ -61,6 +61,11 @@ internal static class Program
         if (!Boot(host, options))
             return 1;
         host.Run(options.Seconds ?? double.PositiveInfinity, options.Frames ?? int.MaxValue);
+        if (backend.WindowError is string failed)
+        {
+            Console.Error.WriteLine(failed);
+            return 1;
+        }
         return backend.CaptureFinalFrame() ? 0 : 1;
     }
 

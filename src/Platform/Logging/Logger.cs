@@ -15,6 +15,7 @@ public sealed class Logger : IDisposable
     private StreamWriter? _file;
     private Action<string, string, LogType>? _listed;
     private Delegate[] _subscribers = [];
+    private List<(string Line, bool IsError)>? _heldConsole;
     private bool _delivering;
 
     public Logger(bool toConsole = true)
@@ -28,6 +29,31 @@ public sealed class Logger : IDisposable
     public LogType MinimumConsoleLevel { get; set; } = LogType.Log;
 
     public string? FilePath { get; private set; }
+
+    /// <summary>
+    /// Keeps console lines back, in order, until <see cref="ReleaseConsole"/>; the file still gets
+    /// each at once. For a start that may yet fail: then its one line of failure is all it prints
+    /// (turn <see cref="ToConsole"/> off instead of releasing).
+    /// </summary>
+    public void HoldConsole()
+    {
+        lock (_gate)
+            _heldConsole ??= [];
+    }
+
+    /// <summary>Prints the lines held back, if the console is still written to, and writes later ones at once.</summary>
+    public void ReleaseConsole()
+    {
+        lock (_gate)
+        {
+            var held = _heldConsole;
+            _heldConsole = null;
+            if (held is null || !ToConsole)
+                return;
+            foreach (var (line, isError) in held)
+                (isError ? Console.Error : Console.Out).WriteLine(line);
+        }
+    }
 
     /// <summary>Raised on the main thread for every message: text, stack trace, kind.</summary>
     public event Action<string, string, LogType>? MessageReceived;
@@ -68,7 +94,9 @@ public sealed class Logger : IDisposable
             var line = $"{DateTime.Now:HH:mm:ss.fff} [{Label(kind)}] {text}";
             if (ToConsole && Severity(kind) <= Severity(MinimumConsoleLevel))
             {
-                if (kind == LogType.Log)
+                if (_heldConsole is not null)
+                    _heldConsole.Add((line, kind != LogType.Log));
+                else if (kind == LogType.Log)
                     Console.Out.WriteLine(line);
                 else
                     Console.Error.WriteLine(line);

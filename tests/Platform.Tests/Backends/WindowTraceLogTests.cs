@@ -26,6 +26,35 @@ public class WindowTraceLogTests
             capture.Messages);
     }
 
+    /// <summary>
+    /// The sound device opens while the window is being made on another thread: leaving its
+    /// warnings out must not leave out the window's, which tell a lost display from a made window.
+    /// </summary>
+    [Fact]
+    public void Warnings_left_out_on_one_thread_still_come_from_the_others()
+    {
+        var capture = new LogCapture();
+        var trace = new WindowTraceLog();
+        trace.Install();
+        trace.Opened();
+        trace.Attach(capture.Log);
+
+        WindowTraceLog.WithoutWarnings(() =>
+        {
+            Rl.TraceLog(TraceLogLevel.Warning, "AUDIO: Failed to initialize playback device");
+            var other = new Thread(() => Rl.TraceLog(TraceLogLevel.Warning, "GLFW: Failed to initialize GLFW"));
+            other.Start();
+            other.Join();
+            Rl.TraceLog(TraceLogLevel.Error, "AUDIO: device lost");
+        });
+        Rl.TraceLog(TraceLogLevel.Warning, "AUDIO: later warning");
+
+        // The other thread's line reaches the subscribers a frame later, so only what came matters here.
+        Assert.Equal(
+            [(LogType.Error, "AUDIO: device lost"), (LogType.Warning, "AUDIO: later warning"), (LogType.Warning, "GLFW: Failed to initialize GLFW")],
+            capture.Messages.OrderBy(m => m.Text, StringComparer.Ordinal));
+    }
+
     [Fact]
     public void A_display_lost_while_the_window_is_made_is_reported_with_the_librarys_reason_and_only_then()
     {

@@ -25,10 +25,9 @@ internal sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     {
         // A machine without a device (a virtual display, a server) is normal, not a fault: the
         // library's own warning about it is held back so the run says it once, in our words.
-        Rl.SetTraceLogLevel(TraceLogLevel.Error);
+        // Only this thread's are: the window may be being made on another one meanwhile.
         AlsaMessages.Silence();
-        Rl.InitAudioDevice();
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        WindowTraceLog.WithoutWarnings(Rl.InitAudioDevice);
         if (Rl.IsAudioDeviceReady())
             return new RaylibAudio(log);
         log.Write(LogType.Log, "No sound device could be opened; the game runs silent.");

@@ -10,10 +10,12 @@ namespace Platform.Backends.Raylib;
 /// <summary>
 /// The native window: paces frames, feeds mouse, touch and keys into the input model, reports
 /// focus and close requests, draws the world pass, then the UI, then overlays, and plays the
-/// world's sounds on the sound device when there is one. Closing the
-/// window (or reaching <see cref="WindowOptions.QuitAfter"/>) asks the host to quit; the host then
-/// loses focus and saves before the window goes away. A screenshot asked for is written by the
-/// closing frame, or, when the run ends another way, from a last drawing of the world.
+/// world's sounds on the sound device when there is one. The window is made while the game builds
+/// its first scene (see <see cref="WindowOpening"/>) and waited for when the first frame is drawn;
+/// until then the backend reports the window as it will open: the size asked for, no input, focus
+/// unchanged. Closing the window (or reaching <see cref="WindowOptions.QuitAfter"/>) asks the host
+/// to quit; the host then loses focus and saves before the window goes away. A screenshot asked for
+/// is written by the closing frame, or, when the run ends another way, from a last drawing of the world.
 /// </summary>
 public sealed class RaylibBackend : IPlatformBackend
 {
@@ -22,6 +24,8 @@ public sealed class RaylibBackend : IPlatformBackend
     private readonly FpsOverlay _fps = new();
     private readonly WindowTraceLog _trace;
     private readonly FrameRecorder _recorder = new();
+    private readonly FontRaster _fontRaster;
+    private readonly WindowOpening _opening;
     private World? _world;
     private WorldPass? _worldPass;
     private GpuTextures? _textures;
@@ -29,22 +33,29 @@ public sealed class RaylibBackend : IPlatformBackend
     private WindowUiPainter? _ui;
     private FlashShader? _flash;
     private RaylibAudio? _audio;
+    private int _targetFrameRate;
     private bool _focused = true;
     private bool? _focusChange;
     private bool _quit;
-    private bool _open;
+    private bool _shown;
+    private bool _closed;
+    private string? _windowError;
     private bool? _screenshotWritten;
 
-    private readonly FontRaster _fontRaster;
-
-    private RaylibBackend(WindowOptions options, WindowTraceLog trace, FontRaster fontRaster)
+    private RaylibBackend(WindowOptions options, WindowTraceLog trace, FontRaster fontRaster, WindowOpening opening)
     {
         _options = options;
         _trace = trace;
         _fontRaster = fontRaster;
+        _opening = opening;
+        _targetFrameRate = options.TargetFrameRate;
     }
 
-    /// <summary>Opens the window; null (with <paramref name="error"/> set) when there is no display or the window cannot be made.</summary>
+    /// <summary>
+    /// Starts making the window; null (with <paramref name="error"/> set) when there is no display.
+    /// A window that cannot be made all the same ends the run at its first frame, with
+    /// <see cref="WindowError"/> saying why.
+    /// </summary>
     public static RaylibBackend? TryOpen(WindowOptions options, out string? error)
     {
         error = null;
@@ -55,8 +66,10 @@ public sealed class RaylibBackend : IPlatformBackend
         }
         // The display can still go away between the check and the window: then the library
         // reports it and, instead of returning, goes on into GL calls without a context, which
-        // kills the process. Nothing of the run is open yet (the host and its files come after
-        // the window), so the process ends there the way a missing display ends it.
+        // kills the process. So the process ends there the way a missing display ends it. The run
+        // may have begun meanwhile, but what it printed is held back until the window is up (see
+        // Attach), its log file keeps it, and its stored files are written so that a run cut off
+        // at any point loses nothing.
         var trace = new WindowTraceLog(reason =>
         {
             Console.Error.WriteLine(WindowFailedMessage(reason));
@@ -65,28 +78,51 @@ public sealed class RaylibBackend : IPlatformBackend
         trace.Install();
         // The fonts need no window to be rasterised: that runs while the window is being made.
         var fonts = FontSet.StartRaster(options.FontFolder ?? Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Rl.InitWindow(options.Width, options.Height, options.Title);
-        trace.Opened();
-        if (!Rl.IsWindowReady())
-        {
-            fonts.Dispose();
-            error = WindowFailedMessage("the window library made no window");
-            return null;
-        }
-        Rl.SetExitKey(KeyboardKey.Null);
-        Rl.SetTargetFPS(options.TargetFrameRate);
-        return new RaylibBackend(options, trace, fonts) { _open = true };
+        return new RaylibBackend(options, trace, fonts, WindowOpening.Start(options, trace));
     }
 
     /// <summary>The one line a run prints when the display answered the check but the window could not be made.</summary>
     public static string WindowFailedMessage(string reason) =>
         $"The window could not be created ({reason}): run with --headless, or start a display server (e.g. xvfb-run)";
 
+    /// <summary>Set, as the line to print, once the first frame found that the window could not be made; the run then quits.</summary>
+    public string? WindowError => _windowError;
+
     public void Attach(World world)
     {
         _world = world;
+        // Until the window is known to be there, the run's lines wait, the window library's among
+        // them: if it cannot be made, the one line saying so is all a start prints.
+        world.Log.HoldConsole();
         _trace.Attach(world.Log);
+        _audio = RaylibAudio.TryOpen(world.Log);
+        if (_audio is not null)
+            world.Audio = _audio;
+        (world.ScreenWidth, world.ScreenHeight) = (_options.Width, _options.Height);
+    }
+
+    /// <summary>
+    /// Waits for the window, makes it this thread's and loads what drawing needs; false when there
+    /// is no window, with <see cref="WindowError"/> set and the run's console lines dropped (its
+    /// log file has them). Called before anything is drawn; later calls answer at once.
+    /// </summary>
+    private bool TryShow()
+    {
+        if (_shown || _windowError is not null)
+            return _shown;
+        if (!_opening.TryTake(out var reason))
+        {
+            _windowError = WindowFailedMessage(reason!);
+            _fontRaster.Dispose();
+            if (_world is not null)
+                _world.Log.ToConsole = false;
+            return false;
+        }
+        _shown = true;
+        Rl.SetExitKey(KeyboardKey.Null);
+        Rl.SetTargetFPS(_targetFrameRate);
+        if (_world is not { } world)
+            return true;
         _input.HearButtons(world.Log);
         _textures = new GpuTextures(world.Log);
         _worldPass = new WorldPass(world.Log, _textures, _recorder);
@@ -94,20 +130,24 @@ public sealed class RaylibBackend : IPlatformBackend
         _flash = new FlashShader(world.Log);
         _ui = new WindowUiPainter(_fonts, _textures, _flash, _recorder);
         world.Ui.TextMetrics = _ui;
-        _audio = RaylibAudio.TryOpen(world.Log);
-        if (_audio is not null)
-            world.Audio = _audio;
-        UpdateScreenSize();
+        world.Log.ReleaseConsole();
+        return true;
     }
 
     public float WaitNextFrame()
     {
-        // EndDrawing at the end of Render already waited for the target frame rate.
-        return Math.Clamp(Rl.GetFrameTime(), 0f, _options.MaxFrameSeconds);
+        // EndDrawing at the end of Render already waited for the target frame rate; before the
+        // first frame the window's clock has counted no frame yet.
+        return _shown ? Math.Clamp(Rl.GetFrameTime(), 0f, _options.MaxFrameSeconds) : 0f;
     }
 
     public void PollInput(InputState input)
     {
+        if (!_shown)
+        {
+            _input.PollBeforeWindow(input, _options.Height);
+            return;
+        }
         UpdateScreenSize();
         _input.Poll(input, Rl.GetScreenHeight());
         if (Rl.IsKeyPressed(KeyboardKey.F3))
@@ -120,10 +160,20 @@ public sealed class RaylibBackend : IPlatformBackend
         }
     }
 
-    public void SetTargetFrameRate(int framesPerSecond) => Rl.SetTargetFPS(Math.Max(0, framesPerSecond));
+    public void SetTargetFrameRate(int framesPerSecond)
+    {
+        _targetFrameRate = Math.Max(0, framesPerSecond);
+        if (_shown)
+            Rl.SetTargetFPS(_targetFrameRate);
+    }
 
     public void Render(World world)
     {
+        if (!TryShow())
+        {
+            _quit = true;
+            return;
+        }
         Rl.BeginDrawing();
         Draw(world);
         if (Rl.WindowShouldClose() || (_options.QuitAfter is float limit && Rl.GetTime() >= limit))
@@ -144,9 +194,11 @@ public sealed class RaylibBackend : IPlatformBackend
     {
         if (_options.ScreenshotPath is null || _screenshotWritten is not null)
             return _screenshotWritten ?? true;
-        if (!_open || _world is null)
+        if (_closed || _world is null || !TryShow())
         {
-            Console.Error.WriteLine($"[Error] Could not write the screenshot to {_options.ScreenshotPath}: the window is already closed.");
+            // A window that could not be made has its own line; the screenshot's would only repeat it.
+            if (_windowError is null)
+                Console.Error.WriteLine($"[Error] Could not write the screenshot to {_options.ScreenshotPath}: the window is already closed.");
             _screenshotWritten = false;
             return false;
         }
@@ -180,6 +232,8 @@ public sealed class RaylibBackend : IPlatformBackend
     /// </summary>
     internal Action[] RecordFrame(out Raylib_cs.Image picture)
     {
+        if (!TryShow())
+            throw new InvalidOperationException(_windowError);
         Rl.BeginDrawing();
         _recorder.Start();
         Draw(_world!);
@@ -218,17 +272,22 @@ public sealed class RaylibBackend : IPlatformBackend
     /// <summary>Takes a screenshot still owed (see <see cref="CaptureFinalFrame"/>), then closes the window.</summary>
     public void Dispose()
     {
-        if (!_open)
+        if (_closed)
             return;
         CaptureFinalFrame();
-        _open = false;
+        _closed = true;
+        if (_world is not null)
+            _world.Audio = SilentAudio.Instance;
+        _audio?.Dispose();
+        if (!TryShow())
+        {
+            _trace.Detach();
+            return;
+        }
         _worldPass?.Dispose();
         _textures?.Dispose();
         _fonts?.Dispose();
         _flash?.Dispose();
-        if (_world is not null)
-            _world.Audio = SilentAudio.Instance;
-        _audio?.Dispose();
         Rl.CloseWindow();
         _trace.Detach();
     }

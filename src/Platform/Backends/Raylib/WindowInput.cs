@@ -54,6 +54,12 @@ internal sealed class WindowInput
         PollText(input);
     }
 
+    /// <summary>
+    /// A frame before the window is there: nothing was pressed, and the pointer is where the window
+    /// library places it until the window's first events, at the window's top-left corner.
+    /// </summary>
+    public void PollBeforeWindow(InputState input, int screenHeight) => _pointer.Poll(input, Flip(Vector2.Zero, screenHeight));
+
     private void PollKeys(InputState input)
     {
         Array.Clear(_pressQueued);

@@ -11,6 +11,8 @@ namespace Platform.Backends.Raylib;
 /// the console and mintfloor.log with our levels. The library keeps one log callback for the whole
 /// process, so one route is active at a time: the window's. Lines that come while the window opens,
 /// before the host's log exists, are held and handed over when the log is attached.
+/// The window may be made on another thread than the one that attaches the log, so lines are
+/// held and handed over under a lock.
 /// The callback is a static unmanaged entry point, so there is no delegate the collector could take away.
 /// </summary>
 internal sealed unsafe class WindowTraceLog
@@ -26,6 +28,10 @@ internal sealed unsafe class WindowTraceLog
 
     private static WindowTraceLog? _active;
 
+    [ThreadStatic]
+    private static bool _warningsHeldBack;
+
+    private readonly object _gate = new();
     private readonly List<(LogType Kind, string Text)> _held = new();
     private readonly Action<string>? _onPlatformFailure;
     private Logger? _log;
@@ -51,23 +57,49 @@ internal sealed unsafe class WindowTraceLog
     /// <summary>Sends held and later lines to <paramref name="log"/>.</summary>
     public void Attach(Logger log)
     {
-        _log = log;
-        foreach (var (kind, text) in _held)
-            log.Write(kind, text, "");
-        _held.Clear();
+        lock (_gate)
+        {
+            _log = log;
+            foreach (var (kind, text) in _held)
+                log.Write(kind, text, "");
+            _held.Clear();
+        }
     }
 
     /// <summary>The host's log is going away: later lines go to the error stream.</summary>
     public void Detach()
     {
-        _log = null;
-        _detached = true;
+        lock (_gate)
+        {
+            _log = null;
+            _detached = true;
+        }
+    }
+
+    /// <summary>
+    /// Runs <paramref name="step"/> with the library's warnings from this thread left out (errors
+    /// still pass), for a step whose warnings the caller says better in its own words. Other
+    /// threads' messages pass as ever.
+    /// </summary>
+    public static void WithoutWarnings(Action step)
+    {
+        _warningsHeldBack = true;
+        try
+        {
+            step();
+        }
+        finally
+        {
+            _warningsHeldBack = false;
+        }
     }
 
     /// <summary>One message of the library, already expanded.</summary>
     internal void Route(TraceLogLevel level, string text)
     {
         var kind = Kind(level);
+        if (_warningsHeldBack && kind != LogType.Error)
+            return;
         if (_opening && kind != LogType.Log)
         {
             if (text.IndexOf(ErrorDescription, StringComparison.Ordinal) is var at and >= 0)
@@ -78,12 +110,15 @@ internal sealed unsafe class WindowTraceLog
                 return;
             }
         }
-        if (_log is not null)
-            _log.Write(kind, text, "");
-        else if (!_detached)
-            _held.Add((kind, text));
-        else
-            Console.Error.WriteLine($"[{kind}] {text}");
+        lock (_gate)
+        {
+            if (_log is not null)
+                _log.Write(kind, text, "");
+            else if (!_detached)
+                _held.Add((kind, text));
+            else
+                Console.Error.WriteLine($"[{kind}] {text}");
+        }
     }
 
     internal static LogType Kind(TraceLogLevel level) => level switch
