@@ -32,6 +32,16 @@ public abstract class Behaviour : Component
 
     public bool isActiveAndEnabled => _enabled && Awakened && !IsDestroyed && !IsDestroyPending && gameObject.activeInHierarchy;
 
+    /// <summary>
+    /// Whether the frame's walks call this behaviour's hooks: started, and between <c>OnEnable</c> and
+    /// <c>OnDisable</c> without a destroy pending. The lifecycle raises and clears the enabled mark
+    /// exactly as enabled, awake and active-in-hierarchy change, so for a started behaviour this is
+    /// <see cref="isActiveAndEnabled"/>, read from the behaviour alone: the walks visit hundreds of
+    /// behaviours a frame, and reading each one's object and its hierarchy flag cost more than the
+    /// hooks of most.
+    /// </summary>
+    internal bool Ticking => Started && EnabledCalled && !IsDestroyPending;
+
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }
     protected internal virtual void Start() { }

@@ -46,7 +46,7 @@ internal sealed partial class ObjectLifecycle
                 for (; i < count; i++)
                 {
                     var b = list[i];
-                    if (b.Started && b.isActiveAndEnabled)
+                    if (b.Ticking)
                         THook.Run(b);
                 }
             }

@@ -1,0 +1,93 @@
+using Platform.Objects;
+
+namespace Platform.Tests.Objects;
+
+/// <summary>
+/// The frame walks decide from a behaviour's own marks whether to call it; those marks must say
+/// what <see cref="Behaviour.isActiveAndEnabled"/> says after any mix of switching, enabling,
+/// re-parenting, adding and destroying, inside hooks or between frames.
+/// </summary>
+public class TickingTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_walks_own_marks_agree_with_active_and_enabled_through_random_lives(int seed)
+    {
+        using var f = new HostFixture(seed: seed);
+        var random = f.Host.World.Random;
+        var journal = new List<string>();
+        Recorder.Ambient = journal;
+        var objects = new List<GameObject>();
+        var behaviours = new List<Recorder>();
+        void Add(GameObject go) => behaviours.Add(go.AddComponent<Recorder>());
+        for (var i = 0; i < 8; i++)
+        {
+            var go = new GameObject("o" + i);
+            objects.Add(go);
+            Add(go);
+        }
+
+        void Act()
+        {
+            var go = objects[random.Next(objects.Count)];
+            var b = behaviours[random.Next(behaviours.Count)];
+            switch (random.Next(7))
+            {
+                case 0: go.SetActive(!go.activeSelf); break;
+                case 1 when !b.IsDestroyed: b.enabled = !b.enabled; break;
+                case 2:
+                    var parent = objects[random.Next(objects.Count)];
+                    if (!IsAbove(go.transform, parent.transform) && !parent.IsDestroyed && !go.IsDestroyed)
+                        go.transform.SetParent(random.Next(4) == 0 ? null : parent.transform, false);
+                    break;
+                case 3 when !go.IsDestroyed: Add(go); break;
+                case 4 when random.Next(4) == 0: EngineObject.Destroy(random.Next(2) == 0 ? go : b); break;
+                case 5:
+                    var made = new GameObject("n" + objects.Count);
+                    made.SetActive(random.Next(2) == 0);
+                    objects.Add(made);
+                    Add(made);
+                    break;
+                default:
+                    // The next frame's update of some behaviour acts in turn, so marks change mid-walk too.
+                    b.OnUpdate = self =>
+                    {
+                        self.OnUpdate = null;
+                        Act();
+                        Check();
+                    };
+                    break;
+            }
+        }
+
+        void Check()
+        {
+            foreach (var b in behaviours)
+                Assert.True(b.isActiveAndEnabled == (b.EnabledCalled && !b.IsDestroyPending),
+                    $"'{b.name}' (seed {seed}): active and enabled {b.isActiveAndEnabled}, marks say {!b.isActiveAndEnabled}");
+        }
+
+        for (var step = 0; step < 400; step++)
+        {
+            Act();
+            Check();
+            if (step % 5 == 0)
+            {
+                f.Host.Step(0.1f);
+                Check();
+                Assert.All(behaviours.Where(static b => b.Started), static b => Assert.Equal(b.isActiveAndEnabled, b.Ticking));
+            }
+        }
+    }
+
+    private static bool IsAbove(Transform t, Transform? other)
+    {
+        for (var p = other; p is not null; p = p.parent)
+            if (p == t)
+                return true;
+        return false;
+    }
+}
