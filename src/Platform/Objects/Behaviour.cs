@@ -36,11 +36,13 @@ public abstract class Behaviour : Component
     /// Whether the frame's walks call this behaviour's hooks: started, and between <c>OnEnable</c> and
     /// <c>OnDisable</c> without a destroy pending. The lifecycle raises and clears the enabled mark
     /// exactly as enabled, awake and active-in-hierarchy change, so for a started behaviour this is
-    /// <see cref="isActiveAndEnabled"/>, read from the behaviour alone: the walks visit hundreds of
-    /// behaviours a frame, and reading each one's object and its hierarchy flag cost more than the
-    /// hooks of most.
+    /// <see cref="isActiveAndEnabled"/>, known from the behaviour alone, so that the walks can hold
+    /// only the behaviours that tick.
     /// </summary>
     internal bool Ticking => Started && EnabledCalled && !IsDestroyPending;
+
+    /// <summary>In the lifecycle's walks of the hooks it has: kept equal to <see cref="Ticking"/> by the lifecycle.</summary>
+    internal bool InWalks { get; set; }
 
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }

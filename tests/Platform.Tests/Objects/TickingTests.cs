@@ -74,13 +74,67 @@ public class TickingTests
         {
             Act();
             Check();
-            if (step % 5 == 0)
-            {
-                f.Host.Step(0.1f);
-                Check();
-                Assert.All(behaviours.Where(static b => b.Started), static b => Assert.Equal(b.isActiveAndEnabled, b.Ticking));
-            }
+            if (step % 5 != 0)
+                continue;
+            // Without a hook acting mid-walk, a frame calls exactly the behaviours that tick, each once.
+            var quiet = behaviours.All(static b => b.OnUpdate is null);
+            journal.Clear();
+            f.Host.Step(0.1f);
+            Check();
+            Assert.All(behaviours, static b => Assert.Equal(b.Started && b.isActiveAndEnabled, b.InWalks));
+            if (quiet)
+                Assert.Equal(
+                    behaviours.Where(static b => b.InWalks).Select(static b => b.name + ":Update").Order(),
+                    journal.Where(static e => e.EndsWith(":Update", StringComparison.Ordinal)).Order());
         }
+    }
+
+    [Theory]
+    [InlineData("disable itself", "a b c d e")]
+    [InlineData("disable a later one", "a b c e")]
+    [InlineData("disable an earlier one", "a b c d e")]
+    [InlineData("enable a later one", "a b c d e")]
+    [InlineData("enable an earlier one", "b c d e")]
+    [InlineData("destroy itself and throw", "a b c d e")]
+    [InlineData("switch a later one off and on", "a b c d e")]
+    public void A_walk_changed_by_a_hook_calls_what_is_ahead_once_and_nothing_behind_again(string act, string called)
+    {
+        using var f = new HostFixture();
+        var journal = new List<string>();
+        var r = "abcde".Select(n => Make(n.ToString(), journal)).ToArray();
+        f.Host.Step(0.1f);
+        // Started, then switched off: switching it back on mid-walk puts it back into the walks.
+        if (act.StartsWith("enable", StringComparison.Ordinal))
+            r[act.EndsWith("later one", StringComparison.Ordinal) ? 3 : 0].enabled = false;
+        r[2].OnUpdate = self =>
+        {
+            self.OnUpdate = null;
+            switch (act)
+            {
+                case "disable itself": self.enabled = false; break;
+                case "disable a later one": r[3].enabled = false; break;
+                case "disable an earlier one": r[1].enabled = false; break;
+                case "enable a later one": r[3].enabled = true; break;
+                case "enable an earlier one": r[0].enabled = true; break;
+                case "destroy itself and throw":
+                    EngineObject.Destroy(self);
+                    throw new InvalidOperationException("on purpose");
+                case "switch a later one off and on":
+                    r[3].gameObject.SetActive(false);
+                    r[3].gameObject.SetActive(true);
+                    break;
+            }
+        };
+        journal.Clear();
+        f.Host.Step(0.1f);
+        Assert.Equal(called, string.Join(' ', journal.Where(static e => e.EndsWith(":Update", StringComparison.Ordinal)).Select(static e => e[..e.IndexOf(':')])));
+    }
+
+    private static Recorder Make(string name, List<string> journal)
+    {
+        var r = new GameObject(name).AddComponent<Recorder>();
+        r.Journal = journal;
+        return r;
     }
 
     private static bool IsAbove(Transform t, Transform? other)
