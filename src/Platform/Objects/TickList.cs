@@ -17,10 +17,6 @@ internal sealed class TickList
     // switching on never grow it mid-game (a new behaviour allocates anyway when it is made).
     private int _candidates;
 
-    public int Count => _items.Count;
-
-    public bool Contains(Behaviour b) => Search(b.Sequence) >= 0;
-
     /// <summary>A behaviour with this walk's hook was made.</summary>
     public void Reserve()
     {
