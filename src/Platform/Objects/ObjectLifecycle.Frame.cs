@@ -18,49 +18,41 @@ internal sealed partial class ObjectLifecycle
             if (b.Started || !b.isActiveAndEnabled)
                 continue;
             b.Started = true;
+            SyncTicking(b);
             Guard(b, static x => x.Start());
         }
         _pendingStart.RemoveAll(static b => b.Started || b.IsDestroyed);
     }
 
-    public void RunUpdates() => RunEach<UpdateHook>(_updaters);
+    public void RunUpdates() => _updaters.Walk<UpdateHook>(_report);
 
-    public void RunFixedUpdates() => RunEach<FixedUpdateHook>(_fixedUpdaters);
+    public void RunFixedUpdates() => _fixedUpdaters.Walk<FixedUpdateHook>(_report);
 
-    public void RunLateUpdates() => RunEach<LateUpdateHook>(_lateUpdaters);
+    public void RunLateUpdates() => _lateUpdaters.Walk<LateUpdateHook>(_report);
 
     /// <summary>
-    /// Calls one hook on every started, active behaviour of <paramref name="list"/> (one made during
-    /// the frame waits for its first). The whole walk is one guarded region rather than one per
-    /// behaviour: a hook that throws is reported and the walk goes on with the next behaviour, so
-    /// every other one still runs.
+    /// Puts <paramref name="b"/> into the walks of the hooks it has, or takes it out, as it starts or
+    /// stops ticking; call after every change of what <see cref="Behaviour.Ticking"/> reads.
     /// </summary>
-    private void RunEach<THook>(List<Behaviour> list) where THook : struct, IFrameHook
+    private void SyncTicking(Behaviour b)
     {
-        var count = list.Count;
-        var i = 0;
-        while (i < count)
-        {
-            try
-            {
-                for (; i < count; i++)
-                {
-                    var b = list[i];
-                    if (b.Started && b.isActiveAndEnabled)
-                        THook.Run(b);
-                }
-            }
-            catch (Exception e)
-            {
-                Report(list[i], e);
-                i++;
-            }
-        }
+        var ticking = b.Ticking;
+        if (ticking == b.InWalks)
+            return;
+        b.InWalks = ticking;
+        if (ticking)
+            ForEachWalk(b, b, static (list, x) => list.Add(x));
+        else
+            ForEachWalk(b, b, static (list, x) => list.Remove(x));
     }
 
-    private interface IFrameHook
+    /// <summary>Calls <paramref name="action"/> on each walk whose hook <paramref name="b"/> has.</summary>
+    private void ForEachWalk<T>(Behaviour b, T arg, Action<TickList, T> action)
     {
-        static abstract void Run(Behaviour b);
+        var hooks = b.Hooks;
+        if (hooks.HasUpdate) action(_updaters, arg);
+        if (hooks.HasLateUpdate) action(_lateUpdaters, arg);
+        if (hooks.HasFixedUpdate) action(_fixedUpdaters, arg);
     }
 
     private struct UpdateHook : IFrameHook

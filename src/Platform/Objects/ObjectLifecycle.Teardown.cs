@@ -31,10 +31,16 @@ internal sealed partial class ObjectLifecycle
     {
         DestroyStamp++;
         obj.IsDestroyPending = true;
+        if (obj is Behaviour own)
+            SyncTicking(own);
         if (obj is not GameObject go)
             return;
         foreach (var c in go.Components)
+        {
             c.IsDestroyPending = true;
+            if (c is Behaviour b)
+                SyncTicking(b);
+        }
         foreach (var child in go.transform.Children)
             MarkPending(child.gameObject);
     }
@@ -116,6 +122,8 @@ internal sealed partial class ObjectLifecycle
         c.IsDestroyPending = true;
         if (c is Behaviour b)
         {
+            SyncTicking(b);
+            ForEachWalk(b, 0, static (list, _) => list.Unreserve());
             Routines.StopAll(b);
             if (b.Awakened)
                 Guard(b, static x => x.OnDestroy());
@@ -140,9 +148,6 @@ internal sealed partial class ObjectLifecycle
         _anyDestroyed = false;
         _objects.RemoveAll(static o => o.IsDestroyed);
         _components.RemoveAll(static c => c.IsDestroyed);
-        _updaters.RemoveAll(static c => c.IsDestroyed);
-        _lateUpdaters.RemoveAll(static c => c.IsDestroyed);
-        _fixedUpdaters.RemoveAll(static c => c.IsDestroyed);
         _focusListeners.RemoveAll(static c => c.IsDestroyed);
         _quitListeners.RemoveAll(static c => c.IsDestroyed);
         _pendingStart.RemoveAll(static c => c.IsDestroyed);

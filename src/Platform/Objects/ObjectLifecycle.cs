@@ -15,9 +15,10 @@ internal sealed partial class ObjectLifecycle
 {
     private readonly List<GameObject> _objects = new();
     private readonly List<Component> _components = new();
-    private readonly List<Behaviour> _updaters = new();
-    private readonly List<Behaviour> _lateUpdaters = new();
-    private readonly List<Behaviour> _fixedUpdaters = new();
+    private readonly TickList _updaters = new();
+    private readonly TickList _lateUpdaters = new();
+    private readonly TickList _fixedUpdaters = new();
+    private readonly Action<Component, Exception> _report;
     private readonly List<Behaviour> _focusListeners = new();
     private readonly List<Behaviour> _quitListeners = new();
     // Hooks may move children while we walk, so the walk runs over a copy; the copies are recycled
@@ -37,6 +38,7 @@ internal sealed partial class ObjectLifecycle
     {
         _clock = clock;
         _log = log;
+        _report = Report;
     }
 
     internal RoutineRunner Routines { get; set; } = null!;
@@ -44,8 +46,6 @@ internal sealed partial class ObjectLifecycle
     internal SceneManagerState Scenes { get; set; } = null!;
 
     public int ObjectCount => _objects.Count;
-
-    public int BehaviourCount => _updaters.Count;
 
     public void Register(GameObject go)
     {
@@ -67,9 +67,7 @@ internal sealed partial class ObjectLifecycle
         ComponentStamp++;
         if (c is Behaviour b)
         {
-            if (b.Hooks.HasUpdate) _updaters.Add(b);
-            if (b.Hooks.HasLateUpdate) _lateUpdaters.Add(b);
-            if (b.Hooks.HasFixedUpdate) _fixedUpdaters.Add(b);
+            ForEachWalk(b, 0, static (list, _) => list.Reserve());
             if (b.Hooks.HasFocus) _focusListeners.Add(b);
             if (b.Hooks.HasQuit) _quitListeners.Add(b);
         }
@@ -126,6 +124,7 @@ internal sealed partial class ObjectLifecycle
     private void Enable(Behaviour b)
     {
         b.EnabledCalled = true;
+        SyncTicking(b);
         if (b.Hooks.HasEnable)
         {
             try
@@ -147,6 +146,7 @@ internal sealed partial class ObjectLifecycle
     private void Disable(Behaviour b)
     {
         b.EnabledCalled = false;
+        SyncTicking(b);
         if (!b.Hooks.HasDisable)
             return;
         try

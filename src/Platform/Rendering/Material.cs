@@ -17,13 +17,16 @@ public sealed class Material
 
     private MaterialSlots<Color> _colors;
     private MaterialSlots<float> _floats;
+    // Every revealed object writes "_Proportion" every frame: it lives in the material itself rather
+    // than in the float slots, so the write touches no arrays.
+    private float _proportion = 1f;
     private MaterialSlots<Texture2D?> _textures;
 
     public Material(string name = "Material")
     {
         this.name = name;
         _colors = new(ColorId, Color.white);
-        _floats = new(ProportionId, 1f);
+        _floats = new(4);
         _textures = new(BaseMapId, null);
     }
 
@@ -33,6 +36,7 @@ public sealed class Material
         name = source.name;
         _colors = new(source._colors);
         _floats = new(source._floats);
+        _proportion = source._proportion;
         _textures = new(source._textures);
         Reveal = source.Reveal;
         Transparent = source.Transparent;
@@ -46,7 +50,7 @@ public sealed class Material
     public RevealRange Reveal { get; set; } = RevealRange.Fraction;
 
     /// <summary>The shown fraction of the object (0 to 1) that "_Proportion" stands for.</summary>
-    public float ShownFraction => Reveal.ShownFraction(GetFloat(ProportionId));
+    public float ShownFraction => Reveal.ShownFraction(_proportion);
 
     /// <summary>Drawn after the opaque objects, blended by alpha, without writing depth (decals, shadows, glass).</summary>
     public bool Transparent { get; set; }
@@ -73,7 +77,7 @@ public sealed class Material
 
     public bool HasProperty(string property) => HasProperty(Shader.PropertyToID(property));
 
-    public bool HasProperty(int id) => _colors.Contains(Canonical(id)) || _floats.Contains(id) || _textures.Contains(Canonical(id));
+    public bool HasProperty(int id) => _colors.Contains(Canonical(id)) || id == ProportionId || _floats.Contains(id) || _textures.Contains(Canonical(id));
 
     public void SetColor(string property, Color value) => SetColor(Shader.PropertyToID(property), value);
 
@@ -89,11 +93,17 @@ public sealed class Material
 
     public void SetFloat(string property, float value) => SetFloat(Shader.PropertyToID(property), value);
 
-    public void SetFloat(int id, float value) => _floats.Set(id, value);
+    public void SetFloat(int id, float value)
+    {
+        if (id == ProportionId)
+            _proportion = value;
+        else
+            _floats.Set(id, value);
+    }
 
     public float GetFloat(string property) => GetFloat(Shader.PropertyToID(property));
 
-    public float GetFloat(int id) => _floats.TryGet(id, out var f) ? f : 0f;
+    public float GetFloat(int id) => id == ProportionId ? _proportion : _floats.TryGet(id, out var f) ? f : 0f;
 
     public void SetTexture(string property, Texture2D? value) => SetTexture(Shader.PropertyToID(property), value);
 

@@ -11,6 +11,14 @@ internal struct MaterialSlots<T>
     private T[] _values;
     private int _count;
 
+    /// <summary>No property yet, room for <paramref name="capacity"/>.</summary>
+    public MaterialSlots(int capacity)
+    {
+        _ids = new int[capacity];
+        _values = new T[capacity];
+        _count = 0;
+    }
+
     public MaterialSlots(int id, T value)
     {
         _ids = [id, 0, 0, 0];

@@ -32,7 +32,8 @@ public sealed class TimeManager : Singleton<TimeManager>
         {
             // Every strip and spinning part asks each frame; the power is worked out again only when a value it comes from changed.
             var level = _purchases.Instance?.GetUpgradeData(UpgradeType.Speed)?.CurrentIndex ?? 0;
-            var inputs = new PeriodInputs(level, RemoteConfigManager.TimerBase, RemoteConfigManager.SpeedIncrementalMultiplier, RemoteConfigManager.TimerMinimum);
+            var (timerBase, multiplier, minimum) = RemoteConfigManager.ClockTuning;
+            var inputs = new PeriodInputs(level, timerBase, multiplier, minimum);
             if (!_periodWorked || !inputs.Same(_worked))
                 (_worked, _period, _periodWorked) = (inputs, inputs.Period(), true);
             return _period;

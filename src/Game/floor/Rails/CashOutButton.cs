@@ -9,6 +9,9 @@ public sealed class CashOutButton : ButtonHandler
 
     private MoneyStackManager? _rails;
     private Action<float>? _showIncome;
+    // The rails announce their total every frame; the same total on the same label gives the same text.
+    private Label? _shownOn;
+    private float _shown;
 
     protected override void Start()
     {
@@ -34,5 +37,11 @@ public sealed class CashOutButton : ButtonHandler
         HapticManager.Haptic(HapticType.SoftImpact);
     }
 
-    private void ShowIncome(float total) => incomeLabel?.SetMoney(total);
+    private void ShowIncome(float total)
+    {
+        if (incomeLabel is null || (incomeLabel == _shownOn && total.Equals(_shown)))
+            return;
+        incomeLabel.SetMoney(total);
+        (_shownOn, _shown) = (incomeLabel, total);
+    }
 }

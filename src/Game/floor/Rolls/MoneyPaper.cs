@@ -17,11 +17,23 @@ public sealed class MoneyPaper : Behaviour
     public Color originalColor;
 
     private KeptInstance<MoneyRollManager> _rolls;
+    // Every bill reads its place and its roll's each frame: both transforms are kept, not looked up through their objects.
+    private Transform? _transform;
+    private MoneyRoll? _roll;
+    private Transform? _rollTransform;
     private KeptInstance<ObjectPoolerAPI> _pooler;
 
     public int Value { get; set; }
 
-    public MoneyRoll? Roll { get; set; }
+    public MoneyRoll? Roll
+    {
+        get => _roll;
+        set
+        {
+            _roll = value;
+            _rollTransform = value?.transform;
+        }
+    }
 
     public bool IsCut { get; set; }
 
@@ -35,6 +47,7 @@ public sealed class MoneyPaper : Behaviour
 
     protected override void Awake()
     {
+        _transform = transform;
         paperRenderer = GetComponentInChildren<Renderer>(true);
         mat = paperRenderer?.material;
         originalColor = mat?.color ?? Color.white;
@@ -44,9 +57,9 @@ public sealed class MoneyPaper : Behaviour
 
     protected override void Update()
     {
-        if (Roll is null || mat is null || _rolls.Instance is not MoneyRollManager manager)
+        if (_rollTransform is null || mat is null || _transform is null || _rolls.Instance is not MoneyRollManager manager)
             return;
-        mat.SetFloat(Proportion, RevealValue(Roll.transform.position.Z, transform.position.Z, manager.MoneySize));
+        mat.SetFloat(Proportion, RevealValue(_rollTransform.position.Z, _transform.position.Z, manager.MoneySize));
     }
 
     /// <summary>How far the bill has left its roll: about -0.75 where it is printed, -1.51 one bill length further on (the bill's material reads this scale).</summary>

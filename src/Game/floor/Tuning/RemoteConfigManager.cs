@@ -29,6 +29,16 @@ public sealed class RemoteConfigManager : Behaviour
     public static float SpeedIncrementalMultiplier { get => Run.SpeedIncrementalMultiplier; set => Run.SpeedIncrementalMultiplier = value; }
     public static float TimerBase { get => Run.TimerBase; set => Run.TimerBase = value; }
     public static float TimerMinimum { get => Run.TimerMinimum; set => Run.TimerMinimum = value; }
+
+    /// <summary>The three values the clock's period comes from, read in one look-up of this host's tuning: every strip asks every frame.</summary>
+    public static (float TimerBase, float SpeedIncrementalMultiplier, float TimerMinimum) ClockTuning
+    {
+        get
+        {
+            var run = Run;
+            return (run.TimerBase, run.SpeedIncrementalMultiplier, run.TimerMinimum);
+        }
+    }
     public static float TapIncrease { get => Run.TapIncrease; set => Run.TapIncrease = value; }
     public static float IdleDecreaseRate { get => Run.IdleDecreaseRate; set => Run.IdleDecreaseRate = value; }
     public static int PaperCountInBale { get => Run.PaperCountInBale; set => Run.PaperCountInBale = value; }
