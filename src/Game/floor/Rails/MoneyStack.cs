@@ -31,6 +31,8 @@ public sealed class MoneyStack : Behaviour
 
     // Filling or full; the alert shows it, but a rail without one must still multiply once per fill.
     private bool _full;
+    private float _income;
+    private bool _incomeKnown;
 
     public Queue<MoneyPaper> PapersOnQueue { get; } = new();
 
@@ -81,6 +83,7 @@ public sealed class MoneyStack : Behaviour
             ShiftAhead();
         baleToAdd.transform.position = transform.position;
         stackedBales.Enqueue(baleToAdd);
+        _incomeKnown = false;
         SetFillBar();
     }
 
@@ -94,11 +97,15 @@ public sealed class MoneyStack : Behaviour
 
     public void SetFillBar() => fillBar?.SetFillBar(StackLimit == 0 ? 0f : (float)stackedBales.Count / StackLimit, 0.1f);
 
+    /// <summary>The sum of the layers' values, in their order; kept until the layers or their values change, as the total is asked for every frame.</summary>
     public float CalculateIncome()
     {
+        if (_incomeKnown)
+            return _income;
         var sum = 0f;
         foreach (var bale in stackedBales)
             sum += bale.Value;
+        (_income, _incomeKnown) = (sum, true);
         return sum;
     }
 
@@ -107,6 +114,7 @@ public sealed class MoneyStack : Behaviour
     {
         var sum = 0f;
         var count = 0f;
+        _incomeKnown = false;
         while (stackedBales.TryDequeue(out var bale))
         {
             sum += bale.Value;
@@ -147,6 +155,7 @@ public sealed class MoneyStack : Behaviour
             delay += step;
         }
         (stackedBales, _evolved) = (_evolved, stackedBales);
+        _incomeKnown = false;
         cap?.RandomizeMultiplier();
     }
 }
