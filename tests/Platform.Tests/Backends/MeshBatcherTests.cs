@@ -49,6 +49,30 @@ public class MeshBatcherTests
     }
 
     [Fact]
+    public void A_solid_copy_repeated_bit_for_bit_is_drawn_once_where_it_last_came()
+    {
+        var batcher = new MeshBatcher();
+        var parked = Copy(7);
+        var negativeZero = parked with { Reveal = new Vector4(-0f, 0f, 0f, 0f) };
+        batcher.AddSolid(Bill, parked);
+        batcher.AddSolid(Bill, Copy(1));
+        batcher.AddSolid(Layer, parked);
+        batcher.AddSolid(Bill, negativeZero);
+        batcher.AddSolid(Bill, parked);
+        batcher.AddBlended(Card, parked);
+        batcher.AddBlended(Card, parked);
+        batcher.Finish();
+
+        // Another key is another call, and -0 is not 0 to the GPU: both stay.
+        Assert.Equal([1, 7, 7], Numbers(batcher, batcher.Solid[0]));
+        Assert.Equal(negativeZero, batcher.Instances[batcher.Solid[0].First + 1]);
+        Assert.Equal(parked, batcher.Instances[batcher.Solid[0].First + 2]);
+        Assert.Equal([7], Numbers(batcher, batcher.Solid[1]));
+        // Blending twice is not blending once.
+        Assert.Equal(2, batcher.Blended.Single().Count);
+    }
+
+    [Fact]
     public void A_cleared_pass_starts_empty_and_grows_past_its_first_size()
     {
         var batcher = new MeshBatcher();

@@ -4,9 +4,12 @@ namespace Platform.Backends.Raylib;
 /// Gathers a world pass's mesh copies into as few drawing calls as keep its picture. Solid copies
 /// are depth-tested and write depth, so their order between calls does not change what shows:
 /// each distinct <see cref="BatchKey"/> becomes one call, in the order the keys first came, holding
-/// its copies in the order they came. Blended copies must keep their sorted order, so only a run
-/// of neighbours with the same key shares a call. <see cref="Finish"/> lays every copy out in one
-/// buffer, solid calls first; nothing is allocated once the lists have grown to the pass's size.
+/// its copies in the order they came. A solid copy that a later one of its call repeats bit for bit
+/// is left out: the two cover the same pixels at the same depth with the same colours, so
+/// whichever of them the depth test keeps, the pixel comes out the same (a pile of parked bills
+/// costs one). Blended copies must keep their sorted order and all blend, so only a
+/// run of neighbours with the same key shares a call. <see cref="Finish"/> lays every copy out in
+/// one buffer, solid calls first; nothing is allocated once the lists have grown to the pass's size.
 /// </summary>
 internal sealed class MeshBatcher
 {
@@ -16,6 +19,8 @@ internal sealed class MeshBatcher
     private readonly List<(BatchKey Key, MeshInstance Instance)> _blended = new();
     private readonly List<MeshBatch> _solidBatches = new();
     private readonly List<MeshBatch> _blendedBatches = new();
+    private readonly HashSet<(int Key, MeshInstance Instance)> _later = new(SameBits.Instance);
+    private bool[] _repeated = new bool[256];
     private int[] _fill = new int[16];
     private MeshInstance[] _instances = new MeshInstance[256];
     private int _count;
@@ -67,17 +72,30 @@ internal sealed class MeshBatcher
         if (_fill.Length < keys)
             _fill = new int[Math.Max(keys, _fill.Length * 2)];
         Array.Clear(_fill, 0, keys);
-        foreach (var (key, _) in _solid)
-            _fill[key]++;
+        MarkRepeated();
+        for (var i = 0; i < _solid.Count; i++)
+            if (!_repeated[i])
+                _fill[_solid[i].Key]++;
         var first = 0;
         for (var k = 0; k < keys; k++)
         {
             _solidBatches.Add(new MeshBatch(_solidOrder[k], first, _fill[k]));
             (first, _fill[k]) = (first + _fill[k], first);
         }
-        foreach (var (key, instance) in _solid)
-            _instances[_fill[key]++] = instance;
+        for (var i = 0; i < _solid.Count; i++)
+            if (!_repeated[i])
+                _instances[_fill[_solid[i].Key]++] = _solid[i].Instance;
         _count = first;
+    }
+
+    /// <summary>Marks each solid copy that a later copy of the same call repeats exactly.</summary>
+    private void MarkRepeated()
+    {
+        if (_repeated.Length < _solid.Count)
+            _repeated = new bool[Math.Max(_solid.Count, _repeated.Length * 2)];
+        _later.Clear();
+        for (var i = _solid.Count - 1; i >= 0; i--)
+            _repeated[i] = !_later.Add(_solid[i]);
     }
 
     private void LayOutBlended()
