@@ -1,7 +1,5 @@
 using System.Numerics;
 using Platform.Logging;
-using Raylib_cs;
-using Rl = Raylib_cs.Raylib;
 
 namespace Platform.Backends.Raylib;
 
@@ -9,10 +7,12 @@ namespace Platform.Backends.Raylib;
 /// Our surface shader, drawing a <see cref="MeshBatch"/> of copies of one mesh in one call, each
 /// copy's matrices, tint and reveal clip read from its <see cref="MeshInstance"/>: colour × texture,
 /// lambert from one directional light plus ambient, and the reveal clip along the object's local z.
-/// If it does not compile, surfaces fall back to flat colour × texture without the clip, and a
-/// warning is logged.
+/// Surfaces without a texture of their own sample the 1×1 white one, which gives exactly 1, so a
+/// second program leaves that sampling out for them (the lookup is much of a pixel's cost on a
+/// software renderer) and draws the same colours. If the shader does not compile, surfaces fall
+/// back to flat colour × texture without the clip, and a warning is logged.
 /// </summary>
-internal sealed unsafe class LitShader : IDisposable
+internal sealed class LitShader : IDisposable
 {
     private const string VertexSource = """
         #version 330
@@ -39,8 +39,8 @@ internal sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    // instanceReveal: the mesh's z span, the shown fraction, and 1 where light applies.
-    private const string FragmentSource = """
+    // fragReveal: the mesh's z span, the shown fraction, and 1 where light applies.
+    private static string LitFragment(string baseColour) => $$"""
         #version 330
         in vec2 fragTexCoord;
         in vec3 fragNormal;
@@ -57,12 +57,14 @@ internal sealed unsafe class LitShader : IDisposable
             float t = (fragLocalZ - fragReveal.x) / max(fragReveal.y - fragReveal.x, 1e-5);
             if (fragReveal.z <= 0.0 || t < 1.0 - fragReveal.z)
                 discard;
-            vec4 base = texture(texture0, fragTexCoord) * fragTint;
+            vec4 base = {{baseColour}};
             vec3 n = normalize(gl_FrontFacing ? fragNormal : -fragNormal);
             vec3 light = ambient + lightColor * max(dot(n, -lightDir), 0.0);
             finalColor = vec4(base.rgb * mix(vec3(1.0), light, fragReveal.w), base.a);
         }
         """;
+
+    private const string Textured = "texture(texture0, fragTexCoord) * fragTint";
 
     private const string FlatFragmentSource = """
         #version 330
@@ -76,99 +78,43 @@ internal sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    private const int GlFloat = 0x1406;
+    private readonly SurfaceProgram? _textured;
+    private readonly SurfaceProgram? _untextured;
+    private readonly uint _white;
 
-    private readonly int _lightDir;
-    private readonly int _lightColor;
-    private readonly int _ambient;
-    private readonly uint[] _attributes;
-    private readonly int[] _offsets;
-
-    public LitShader(Logger log)
+    /// <param name="whiteTexture">The texture an untextured surface samples (see <see cref="GpuTextures.White"/>).</param>
+    public LitShader(Logger log, uint whiteTexture)
     {
-        Shader = Rl.LoadShaderFromMemory(VertexSource, FragmentSource);
-        if (!Compiled(Shader))
+        _white = whiteTexture;
+        _textured = SurfaceProgram.TryLoad(VertexSource, LitFragment(Textured));
+        if (_textured is null)
         {
             log.Write(LogType.Warning, "The lit surface shader did not compile; drawing flat colours instead.");
-            Shader = Rl.LoadShaderFromMemory(VertexSource, FlatFragmentSource);
-            if (!Compiled(Shader))
-            {
+            _textured = SurfaceProgram.TryLoad(VertexSource, FlatFragmentSource);
+            if (_textured is null)
                 log.Write(LogType.Error, "The flat surface shader did not compile either; the world's surfaces are not drawn.");
-                _attributes = [];
-                _offsets = [];
-                return;
-            }
+            return;
         }
-        IsReady = true;
-        _lightDir = Rl.GetShaderLocation(Shader, "lightDir");
-        _lightColor = Rl.GetShaderLocation(Shader, "lightColor");
-        _ambient = Rl.GetShaderLocation(Shader, "ambient");
-        var locations = new List<(uint Location, int Offset)>();
-        void Attribute(string name, int columns, int offset)
-        {
-            // The flat shader reads no normal or clip, so the linker drops those attributes (-1).
-            var location = Rl.GetShaderLocationAttrib(Shader, name);
-            for (var column = 0; location >= 0 && column < columns; column++)
-                locations.Add(((uint)(location + column), offset + column * 4 * sizeof(float)));
-        }
-        // A matrix attribute takes four locations in a row, one a column.
-        Attribute("instanceMvp", 4, MeshInstance.MvpOffset);
-        Attribute("instanceNormal", 4, MeshInstance.NormalOffset);
-        Attribute("instanceTint", 1, MeshInstance.TintOffset);
-        Attribute("instanceReveal", 1, MeshInstance.RevealOffset);
-        _attributes = locations.Select(static l => l.Location).ToArray();
-        _offsets = locations.Select(static l => l.Offset).ToArray();
+        _untextured = SurfaceProgram.TryLoad(VertexSource, LitFragment("fragTint"));
     }
-
-    private static bool Compiled(Shader shader) => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
-
-    public Shader Shader { get; }
-
-    /// <summary>False when neither shader compiled; nothing is drawn then.</summary>
-    public bool IsReady { get; }
 
     public void SetLight(Vector3 glDirection, Vector3 color, Vector3 ambient)
     {
-        Rl.SetShaderValue(Shader, _lightDir, glDirection, ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(Shader, _lightColor, color, ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(Shader, _ambient, ambient, ShaderUniformDataType.Vec3);
+        _textured?.SetLight(glDirection, color, ambient);
+        _untextured?.SetLight(glDirection, color, ambient);
     }
 
     /// <summary>Draws <paramref name="batch"/> with its copies' data read from <paramref name="instances"/> (a buffer of <see cref="MeshInstance"/>s).</summary>
     public void Paint(in MeshBatch batch, uint instances)
     {
-        if (!IsReady || batch.Count == 0)
-            return;
-        var key = batch.Key;
-        Rlgl.EnableShader(Shader.Id);
-        Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(key.Texture);
-        Rlgl.EnableVertexArray(key.Vao);
-        Rlgl.EnableVertexBuffer(instances);
-        var first = batch.First * MeshInstance.Stride;
-        for (var i = 0; i < _attributes.Length; i++)
-        {
-            Rlgl.SetVertexAttribute(_attributes[i], 4, GlFloat, false, MeshInstance.Stride, first + _offsets[i]);
-            Rlgl.SetVertexAttributeDivisor(_attributes[i], 1);
-            Rlgl.EnableVertexAttribute(_attributes[i]);
-        }
-        if (key.DoubleSided)
-            Rlgl.DisableBackfaceCulling();
-        Rlgl.DrawVertexArrayElementsInstanced(0, key.IndexCount, null, batch.Count);
-        if (key.DoubleSided)
-            Rlgl.EnableBackfaceCulling();
-        // The mesh's vertex array goes back to its own attributes.
-        for (var i = 0; i < _attributes.Length; i++)
-            Rlgl.DisableVertexAttribute(_attributes[i]);
-        Rlgl.DisableVertexArray();
-        Rlgl.DisableVertexBuffer();
-        Rlgl.DisableTexture();
-        Rlgl.DisableShader();
+        var program = batch.Key.Texture == _white ? _untextured ?? _textured : _textured;
+        if (batch.Count > 0)
+            program?.Paint(batch, instances);
     }
 
     public void Dispose()
     {
-        if (IsReady)
-            Rl.UnloadShader(Shader);
+        _textured?.Dispose();
+        _untextured?.Dispose();
     }
 }

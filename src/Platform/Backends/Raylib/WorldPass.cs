@@ -33,7 +33,7 @@ internal sealed unsafe class WorldPass : IDisposable
         _meshes = new GpuMeshes(log);
         _textures = textures;
         _recorder = recorder;
-        _shader = new LitShader(log);
+        _shader = new LitShader(log, textures.White.Id);
     }
 
     public void Draw(World world, in CameraView view, int screenWidth, int screenHeight)
