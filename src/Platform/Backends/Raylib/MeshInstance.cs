@@ -19,14 +19,14 @@ internal readonly record struct MeshInstance(Matrix4x4 Mvp, Matrix4x4 Normal, Ve
 
     /// <summary>
     /// The copy placed by <paramref name="model"/> (raylib's layout) under the pass's matrices. The
-    /// matrices are multiplied and inverted by raylib's own math, in the order its single-mesh draw
-    /// uses, and the tint is divided as it divides a colour, so an instance lands on exactly the
-    /// pixels and colours that mesh would have drawn alone.
+    /// matrices are multiplied and inverted as raylib's own math does it (<see cref="RaylibMatrix"/>),
+    /// in the order its single-mesh draw uses, and the tint is divided as it divides a colour, so an
+    /// instance lands on exactly the pixels and colours that mesh would have drawn alone.
     /// </summary>
     public static MeshInstance Of(in PassMatrices pass, in Matrix4x4 model, Color tint, bool lit, float minZ, float maxZ, float shown)
     {
-        var placed = Raymath.MatrixMultiply(model, pass.Transform);
-        var mvp = Raymath.MatrixMultiply(Raymath.MatrixMultiply(placed, pass.View), pass.Projection);
+        var placed = RaylibMatrix.Multiply(model, pass.Transform);
+        var mvp = RaylibMatrix.Multiply(RaylibMatrix.Multiply(placed, pass.View), pass.Projection);
         // The normal matrix is the inverse's transpose; uploaded by columns, that is the inverse's rows.
         return new MeshInstance(Matrix4x4.Transpose(mvp), Raymath.MatrixInvert(placed),
             new Vector4(tint.R / 255f, tint.G / 255f, tint.B / 255f, tint.A / 255f),
