@@ -5,14 +5,15 @@ using Platform.Logging;
 using Platform.Rendering;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
-using RMaterial = Raylib_cs.Material;
 
 namespace Platform.Backends.Raylib;
 
 /// <summary>
-/// Draws the 3D world through the main camera: solid surfaces and lines first, then particle
-/// batches, then the blended things (sprites, decals, shadows) in sorted order without writing depth.
-/// Every drawing call goes through a value (<see cref="PassSetup"/>, <see cref="MeshDraw"/>) that a
+/// Draws the 3D world through the main camera: solid surfaces, lines and particle batches first,
+/// then the blended things (sprites, decals, shadows) in sorted order without writing depth. Copies
+/// of a mesh that share its texture go out in one instanced call (<see cref="MeshBatcher"/>), so a
+/// floor of hundreds of bills costs a handful of calls. Every drawing call goes through a value
+/// (<see cref="PassSetup"/>, <see cref="MeshBatch"/>, the frame's instances) that a
 /// <see cref="FrameRecorder"/> can keep.
 /// </summary>
 internal sealed unsafe class WorldPass : IDisposable
@@ -23,16 +24,16 @@ internal sealed unsafe class WorldPass : IDisposable
     private readonly TransparentQueue _transparent = new();
     private readonly FrameRecorder _recorder;
     private readonly LinePainter _lines = new();
-    private RMaterial _material;
+    private readonly MeshBatcher _batcher = new();
+    private readonly InstanceBuffer _instances = new();
+    private PassMatrices _matrices;
 
     public WorldPass(Logger log, GpuTextures textures, FrameRecorder recorder)
     {
         _meshes = new GpuMeshes(log);
         _textures = textures;
         _recorder = recorder;
-        _shader = new LitShader(log);
-        _material = Rl.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
+        _shader = new LitShader(log, textures.White.Id);
     }
 
     public void Draw(World world, in CameraView view, int screenWidth, int screenHeight)
@@ -44,6 +45,8 @@ internal sealed unsafe class WorldPass : IDisposable
             _recorder.Add(Begin, pass);
 
         _transparent.Clear();
+        _batcher.Clear();
+        _matrices = PassMatrices.Current();
         Matrix4x4.Invert(view.WorldToCamera, out var cameraToWorld);
         var renderers = rendering.Renderers;
         for (var i = 0; i < renderers.Count; i++)
@@ -58,7 +61,7 @@ internal sealed unsafe class WorldPass : IDisposable
             else if (r is MeshRenderer mesh && r.sharedMaterial!.Transparent)
                 _transparent.Add(mesh, 0, view.WorldToCamera);
             else if (r is MeshRenderer solid)
-                DrawRenderer(solid);
+                AddRenderer(solid, blended: false);
         }
 
         DrawDebugLines(rendering.DebugLines, world.Clock.realtimeSinceStartupAsDouble);
@@ -66,19 +69,25 @@ internal sealed unsafe class WorldPass : IDisposable
         var batches = rendering.Batches;
         for (var i = 0; i < batches.Count; i++)
             if (batches[i].IsVisible)
-                DrawBatch(batches[i]);
+                AddBatch(batches[i]);
 
         _transparent.Sort();
-        BeginBlended();
-        if (_recorder.IsRecording)
-            _recorder.Add(BeginBlended);
         for (var i = 0; i < _transparent.Count; i++)
         {
             if (_transparent[i] is SpriteRenderer sprite)
-                DrawSprite(sprite);
+                AddSprite(sprite);
             else
-                DrawRenderer((MeshRenderer)_transparent[i]);
+                AddRenderer((MeshRenderer)_transparent[i], blended: true);
         }
+        _batcher.Finish();
+        Upload(_batcher.Instances);
+        if (_recorder.IsRecording)
+            _recorder.Add(Upload, new ReadOnlyMemory<MeshInstance>(_batcher.Instances.ToArray()));
+        Paint(_batcher.Solid);
+        BeginBlended();
+        if (_recorder.IsRecording)
+            _recorder.Add(BeginBlended);
+        Paint(_batcher.Blended);
         var screen = (screenWidth, screenHeight);
         End(screen);
         if (_recorder.IsRecording)
@@ -150,55 +159,61 @@ internal sealed unsafe class WorldPass : IDisposable
 
     private static void PaintDebugLine(DebugLines.Line line) => Rl.DrawLine3D(line.Start, line.End, ToRaylib(line.Color));
 
-    private void DrawRenderer(MeshRenderer renderer)
+    private void AddRenderer(MeshRenderer renderer, bool blended)
     {
         var mesh = renderer.Mesh;
         if (mesh is null || !_meshes.TryGet(mesh, out var gpu))
             return;
         var material = renderer.sharedMaterial!;
-        DrawMesh(gpu, mesh, material, material.color, renderer.transform.localToWorldMatrix);
+        Add(gpu, mesh, material, material.color, renderer.transform.localToWorldMatrix, blended);
     }
 
-    private void DrawSprite(SpriteRenderer sprite)
+    private void AddSprite(SpriteRenderer sprite)
     {
         var quad = PrimitiveMeshes.Get(PrimitiveType.Quad);
         if (!_meshes.TryGet(quad, out var gpu))
             return;
         var material = sprite.sharedMaterial!;
-        DrawMesh(gpu, quad, material, material.color * sprite.color, sprite.QuadToWorld);
+        Add(gpu, quad, material, material.color * sprite.color, sprite.QuadToWorld, blended: true);
     }
 
-    private void DrawBatch(IRenderBatch batch)
+    private void AddBatch(IRenderBatch batch)
     {
         if (!_meshes.TryGet(batch.Mesh, out var gpu))
             return;
         for (var i = 0; i < batch.InstanceCount; i++)
         {
             batch.GetInstance(i, out var placement, out var tint);
-            DrawMesh(gpu, batch.Mesh, batch.Material, batch.Material.color * tint, placement);
+            Add(gpu, batch.Mesh, batch.Material, batch.Material.color * tint, placement, blended: false);
         }
     }
 
-    private void DrawMesh(Raylib_cs.Mesh gpu, Rendering.Mesh mesh, Rendering.Material material, PColor tint, in Matrix4x4 placement)
+    private void Add(Raylib_cs.Mesh gpu, Rendering.Mesh mesh, Rendering.Material material, PColor tint, in Matrix4x4 placement, bool blended)
     {
-        var draw = new MeshDraw(gpu, _textures.Get(material.mainTexture), ToRaylib(tint), !material.Unlit, mesh.BoundsMin.Z, mesh.BoundsMax.Z,
-            material.ShownFraction, GlSpace.ToRaylib(placement), material.DoubleSided);
-        Paint(draw);
-        if (_recorder.IsRecording)
-            _recorder.Add(Paint, draw);
+        var key = new BatchKey(gpu.VaoId, gpu.TriangleCount * 3, _textures.Get(material.mainTexture).Id, material.DoubleSided);
+        var instance = MeshInstance.Of(_matrices, GlSpace.ToRaylib(placement), ToRaylib(tint), !material.Unlit,
+            mesh.BoundsMin.Z, mesh.BoundsMax.Z, material.ShownFraction);
+        if (blended)
+            _batcher.AddBlended(key, instance);
+        else
+            _batcher.AddSolid(key, instance);
     }
 
-    private void Paint(MeshDraw draw)
+    private void Upload(ReadOnlyMemory<MeshInstance> instances) => _instances.Upload(instances.Span);
+
+    private void Upload(ReadOnlySpan<MeshInstance> instances) => _instances.Upload(instances);
+
+    private void Paint(IReadOnlyList<MeshBatch> batches)
     {
-        _shader.SetSurface(draw.Lit, draw.MinZ, draw.MaxZ, draw.Shown);
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = draw.Tint;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = draw.Texture;
-        if (draw.DoubleSided)
-            Rlgl.DisableBackfaceCulling();
-        Rl.DrawMesh(draw.Mesh, _material, draw.Transform);
-        if (draw.DoubleSided)
-            Rlgl.EnableBackfaceCulling();
+        for (var i = 0; i < batches.Count; i++)
+        {
+            Paint(batches[i]);
+            if (_recorder.IsRecording)
+                _recorder.Add(Paint, batches[i]);
+        }
     }
+
+    private void Paint(MeshBatch batch) => _shader.Paint(batch, _instances.Id);
 
     public static Raylib_cs.Color ToRaylib(PColor c) => new(ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a));
 
@@ -207,6 +222,7 @@ internal sealed unsafe class WorldPass : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _instances.Dispose();
         _shader.Dispose();
     }
 }
