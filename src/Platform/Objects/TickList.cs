@@ -10,8 +10,10 @@ namespace Platform.Objects;
 internal sealed class TickList
 {
     private readonly List<Behaviour> _items = new();
-    // The index each running walk is visiting, innermost last: a host stepped from inside a hook walks again.
-    private int[] _cursors = new int[2];
+    // While walks run (a host stepped from inside a hook walks again), each join or leave is noted
+    // as (index, +1 or -1): a walk moves its own place by the notes that came in during a hook, so
+    // a plain walk does no bookkeeping for each behaviour it calls.
+    private readonly List<(int At, int By)> _shifts = new();
     private int _walks;
     // Behaviours alive that could join: the list keeps room for all of them, so that pooled copies
     // switching on never grow it mid-game (a new behaviour allocates anyway when it is made).
@@ -34,9 +36,8 @@ internal sealed class TickList
             return;
         i = ~i;
         _items.Insert(i, b);
-        for (var w = 0; w < _walks; w++)
-            if (i <= _cursors[w])
-                _cursors[w]++;
+        if (_walks > 0)
+            _shifts.Add((i, 1));
     }
 
     public void Remove(Behaviour b)
@@ -45,9 +46,8 @@ internal sealed class TickList
         if (i < 0)
             return;
         _items.RemoveAt(i);
-        for (var w = 0; w < _walks; w++)
-            if (i <= _cursors[w])
-                _cursors[w]--;
+        if (_walks > 0)
+            _shifts.Add((i, -1));
     }
 
     /// <summary>
@@ -57,30 +57,45 @@ internal sealed class TickList
     /// </summary>
     public void Walk<THook>(Action<Component, Exception> report) where THook : struct, IFrameHook
     {
-        if (_walks == _cursors.Length)
-            Array.Resize(ref _cursors, _walks * 2);
-        // The cursors are read through the field: a walk inside a hook may have grown the array.
-        var w = _walks++;
+        _walks++;
         var items = _items;
-        _cursors[w] = 0;
+        var seen = _shifts.Count;
+        var i = 0;
         Behaviour? current = null;
-        while (_cursors[w] < items.Count)
+        while (i < items.Count)
         {
             try
             {
-                for (; _cursors[w] < items.Count; _cursors[w]++)
+                for (; i < items.Count; i++)
                 {
-                    current = items[_cursors[w]];
+                    current = items[i];
                     THook.Run(current);
+                    if (_shifts.Count != seen)
+                        i = Shifted(i, ref seen);
                 }
             }
             catch (Exception e)
             {
                 report(current!, e);
-                _cursors[w]++;
+                if (_shifts.Count != seen)
+                    i = Shifted(i, ref seen);
+                i++;
             }
         }
-        _walks--;
+        if (--_walks == 0)
+            _shifts.Clear();
+    }
+
+    /// <summary>The walk's place <paramref name="i"/> after the joins and leaves noted since <paramref name="seen"/>.</summary>
+    private int Shifted(int i, ref int seen)
+    {
+        for (; seen < _shifts.Count; seen++)
+        {
+            var (at, by) = _shifts[seen];
+            if (at <= i)
+                i += by;
+        }
+        return i;
     }
 
     private int Search(long sequence)
