@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Platform.Objects;
 
 /// <summary>
@@ -98,21 +100,11 @@ internal sealed class TickList
         return i;
     }
 
-    private int Search(long sequence)
+    // The index of the behaviour made as number sequence, or the complement of where it would go.
+    private int Search(long sequence) => CollectionsMarshal.AsSpan(_items).BinarySearch(new MadeAs(sequence));
+
+    private readonly struct MadeAs(long sequence) : IComparable<Behaviour>
     {
-        var lo = 0;
-        var hi = _items.Count - 1;
-        while (lo <= hi)
-        {
-            var mid = (lo + hi) >>> 1;
-            var at = _items[mid].Sequence;
-            if (at == sequence)
-                return mid;
-            if (at < sequence)
-                lo = mid + 1;
-            else
-                hi = mid - 1;
-        }
-        return ~lo;
+        public int CompareTo(Behaviour? other) => sequence.CompareTo(other!.Sequence);
     }
 }
