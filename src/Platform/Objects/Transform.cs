@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Platform.Objects;
 
@@ -107,14 +108,28 @@ public sealed class Transform : Component
 
     public Transform GetChild(int index) => _children[index];
 
-    public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? gameObject.World.Lifecycle.RootIndexOf(this);
+    public int GetSiblingIndex() => _parent is null ? gameObject.World.Lifecycle.RootIndexOf(this) : IndexUnderParent();
+
+    /// <summary>
+    /// Where this transform sits among its parent's children. A pool's holder has hundreds of them
+    /// and hands one out every few frames: the search compares references rather than calling each
+    /// child's equality, from the end, where the copies released last sit.
+    /// </summary>
+    private int IndexUnderParent()
+    {
+        var siblings = CollectionsMarshal.AsSpan(_parent!._children);
+        for (var i = siblings.Length - 1; i >= 0; i--)
+            if (ReferenceEquals(siblings[i], this))
+                return i;
+        return -1;
+    }
 
     public void SetSiblingIndex(int index)
     {
         if (_parent is null)
             return;
         var list = _parent._children;
-        list.Remove(this);
+        list.RemoveAt(IndexUnderParent());
         list.Insert(Math.Clamp(index, 0, list.Count), this);
         Touch();
     }
@@ -171,7 +186,7 @@ public sealed class Transform : Component
         var (targets, canvases) = (PointerTargets, Canvases);
         if ((targets | canvases) != 0)
             _parent?.CountUi(-targets, -canvases);
-        _parent?._children.Remove(this);
+        _parent?._children.RemoveAt(IndexUnderParent());
         _parent = newParent;
         newParent?._children.Add(this);
         if ((targets | canvases) != 0)

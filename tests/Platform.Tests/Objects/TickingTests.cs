@@ -95,39 +95,53 @@ public class TickingTests
     [InlineData("disable an earlier one", "a b c d e")]
     [InlineData("enable a later one", "a b c d e")]
     [InlineData("enable an earlier one", "b c d e")]
-    [InlineData("destroy itself and throw", "a b c d e")]
     [InlineData("switch a later one off and on", "a b c d e")]
+    [InlineData("switch itself off and on", "a b c d e")]
+    [InlineData("destroy itself and throw", "a b c d e")]
+    [InlineData("disable an earlier one and throw", "a b c d e")]
+    [InlineData("enable an earlier one and throw", "b c d e")]
+    [InlineData("switch itself off and on and throw", "a b c d e")]
     public void A_walk_changed_by_a_hook_calls_what_is_ahead_once_and_nothing_behind_again(string act, string called)
     {
         using var f = new HostFixture();
+        var logged = new List<string>();
+        f.Host.World.Log.MessageReceived += (text, _, _) => logged.Add(text);
         var journal = new List<string>();
         var r = "abcde".Select(n => Make(n.ToString(), journal)).ToArray();
         f.Host.Step(0.1f);
         // Started, then switched off: switching it back on mid-walk puts it back into the walks.
         if (act.StartsWith("enable", StringComparison.Ordinal))
-            r[act.EndsWith("later one", StringComparison.Ordinal) ? 3 : 0].enabled = false;
+            r[act.Contains("later one", StringComparison.Ordinal) ? 3 : 0].enabled = false;
+        const string Throws = " and throw";
         r[2].OnUpdate = self =>
         {
             self.OnUpdate = null;
-            switch (act)
+            switch (act.EndsWith(Throws, StringComparison.Ordinal) ? act[..^Throws.Length] : act)
             {
                 case "disable itself": self.enabled = false; break;
                 case "disable a later one": r[3].enabled = false; break;
                 case "disable an earlier one": r[1].enabled = false; break;
                 case "enable a later one": r[3].enabled = true; break;
                 case "enable an earlier one": r[0].enabled = true; break;
-                case "destroy itself and throw":
-                    EngineObject.Destroy(self);
-                    throw new InvalidOperationException("on purpose");
+                case "destroy itself": EngineObject.Destroy(self); break;
                 case "switch a later one off and on":
                     r[3].gameObject.SetActive(false);
                     r[3].gameObject.SetActive(true);
                     break;
+                case "switch itself off and on":
+                    self.gameObject.SetActive(false);
+                    self.gameObject.SetActive(true);
+                    break;
             }
+            if (act.EndsWith(Throws, StringComparison.Ordinal))
+                throw new InvalidOperationException("on purpose");
         };
         journal.Clear();
         f.Host.Step(0.1f);
         Assert.Equal(called, string.Join(' ', journal.Where(static e => e.EndsWith(":Update", StringComparison.Ordinal)).Select(static e => e[..e.IndexOf(':')])));
+        // However the list moved before the throw, the report names the behaviour that threw.
+        if (act.EndsWith(Throws, StringComparison.Ordinal))
+            Assert.Single(logged, static l => l.Contains("on purpose", StringComparison.Ordinal) && l.Contains("'c'", StringComparison.Ordinal));
     }
 
     private static Recorder Make(string name, List<string> journal)

@@ -90,6 +90,30 @@ public class TransformTests
         Assert.Equal(1, a.GetSiblingIndex());
     }
 
+    [Theory]
+    [InlineData(0, "bcde", "ba")]
+    [InlineData(2, "abde", "ac")]
+    [InlineData(4, "abcd", "ae")]
+    public void A_child_leaving_or_moving_among_its_siblings_leaves_the_others_in_order(int leaving, string left, string moved)
+    {
+        using var f = new HostFixture();
+        var root = new GameObject("root").transform;
+        var other = new GameObject("other").transform;
+        var children = "abcde".Select(n => new GameObject(n.ToString()).transform).ToArray();
+        foreach (var c in children)
+            c.SetParent(root);
+        children[leaving].SetParent(other);
+        Assert.Equal(left, Names(root));
+        Assert.All(Enumerable.Range(0, root.childCount), i => Assert.Equal(i, root.GetChild(i).GetSiblingIndex()));
+        // Back again, then from the end to second place: the list holds each child once.
+        children[leaving].SetParent(root);
+        children[leaving].SetSiblingIndex(1);
+        Assert.Equal(moved, Names(root)[..2]);
+        Assert.Equal(5, Names(root).Distinct().Count());
+    }
+
+    private static string Names(Transform t) => string.Concat(Enumerable.Range(0, t.childCount).Select(i => t.GetChild(i).name));
+
     [Fact]
     public void A_transform_cannot_become_its_own_ancestor()
     {
