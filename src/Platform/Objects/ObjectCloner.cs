@@ -39,10 +39,14 @@ internal static class ObjectCloner
         world.BeginBuild();
         try
         {
-            var root = CopyTree(original, parent, map, components);
+            // The copy joins its parent only once it is whole: a parent inside the original's own
+            // tree would otherwise hold the copy while the tree is being read, and copy it again.
+            var root = CopyTree(original, null, map, components);
             root.name = original.name + "(Clone)";
             if (parent is null)
                 root.transform.SetPositionAndRotation(original.transform.position, original.transform.rotation);
+            else
+                root.transform.SetParent(parent, false);
             foreach (var (source, copy) in components)
                 CopyComponent(source, copy, map);
             return root;

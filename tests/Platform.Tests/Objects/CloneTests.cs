@@ -66,6 +66,26 @@ public sealed class CloneTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_placed_under_a_child_of_its_original_copies_the_tree_once()
+    {
+        var root = new GameObject("root");
+        var child = new GameObject("child");
+        child.transform.SetParent(root.transform, false);
+        child.transform.localPosition = new Vector3(1, 0, 0);
+        new GameObject("leaf").transform.SetParent(child.transform, false);
+
+        var copy = EngineObject.Instantiate(root, child.transform);
+
+        Assert.Same(child.transform, copy.transform.parent);
+        Assert.Equal(2, child.transform.childCount);
+        // The copy holds what the original held before it was made: a child with one leaf.
+        Assert.Equal(1, copy.transform.childCount);
+        Assert.Equal("child", copy.transform.GetChild(0).name);
+        Assert.Equal(1, copy.transform.GetChild(0).childCount);
+        Assert.Equal(new Vector3(1, 0, 0), copy.transform.GetChild(0).localPosition);
+    }
+
+    [Fact]
     public void A_clone_copies_objects_flags_placement_and_field_values_and_points_inside_references_at_the_copies()
     {
         var (root, holder, child, text) = Tree();
