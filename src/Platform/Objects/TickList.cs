@@ -70,9 +70,10 @@ internal sealed class TickList
             catch (Exception e)
             {
                 var thrower = Thrower(place);
+                report(thrower, e);
+                // Found after the report, which may itself change the list.
                 place.Seen = _shifts.Count;
                 place.At = After(thrower.Sequence);
-                report(thrower, e);
             }
         }
         if (--_walks == 0)

@@ -101,6 +101,7 @@ public class TickingTests
     [InlineData("disable an earlier one and throw", "a b c d e")]
     [InlineData("enable an earlier one and throw", "b c d e")]
     [InlineData("switch itself off and on and throw", "a b c d e")]
+    [InlineData("let the report disable an earlier one and throw", "a b c d e")]
     public void A_walk_changed_by_a_hook_calls_what_is_ahead_once_and_nothing_behind_again(string act, string called)
     {
         using var f = new HostFixture();
@@ -131,6 +132,9 @@ public class TickingTests
                 case "switch itself off and on":
                     self.gameObject.SetActive(false);
                     self.gameObject.SetActive(true);
+                    break;
+                case "let the report disable an earlier one":
+                    f.Host.World.Log.MessageReceived += (_, _, _) => r[1].enabled = false;
                     break;
             }
             if (act.EndsWith(Throws, StringComparison.Ordinal))
