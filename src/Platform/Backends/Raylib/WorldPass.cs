@@ -28,6 +28,7 @@ internal sealed unsafe class WorldPass : IDisposable
     private readonly MeshBatcher _batcher = new();
     private readonly InstanceBuffer _instances = new();
     private readonly PlacementCache _placements = new();
+    private readonly List<int> _shown = new();
     private PassMatrices _matrices;
 
     public WorldPass(Logger log, GpuTextures textures, FrameRecorder recorder)
@@ -52,11 +53,17 @@ internal sealed unsafe class WorldPass : IDisposable
         Matrix4x4.Invert(view.WorldToCamera, out var cameraToWorld);
         var renderers = rendering.Renderers;
         _placements.Begin(_matrices, renderers.Count);
+        // The shown ones are picked out first, in a loop short enough that the processor fetches
+        // many renderers (and their objects) at once: hundreds lie switched off in pools, and each
+        // is far from the last in memory.
+        _shown.Clear();
         for (var i = 0; i < renderers.Count; i++)
+            if (renderers[i].isVisible)
+                _shown.Add(i);
+        for (var s = 0; s < _shown.Count; s++)
         {
+            var i = _shown[s];
             var r = renderers[i];
-            if (!r.isVisible)
-                continue;
             if (r is SpriteRenderer sprite)
                 _transparent.Add(sprite, i, sprite.sortingOrder, view.WorldToCamera);
             else if (r is LineRenderer line)
