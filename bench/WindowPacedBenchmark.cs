@@ -6,7 +6,8 @@ namespace MintFloor.Bench;
 
 /// <summary>
 /// The busiest floor, a printer held, in the window at the frame rate the game ships with, against the plain raylib
-/// replay of its drawing paced the same way, in alternating rounds: the game must hold the rate (the
+/// replay of its drawing paced the same way, in alternating rounds (each replay round draws the frame
+/// the game has just reached): the game must hold the rate (the
 /// median of its rounds at least 59.5 frames a second of the 60 asked for) as the replay does. The
 /// rate over all rounds is shown beside it: a shared machine's stalls pull both loops down now and
 /// then, which the median leaves out.
@@ -35,10 +36,9 @@ public sealed class WindowPacedBenchmark : IBenchmark
         BusiestFloor.Load(host);
         BusiestFloor.Drag(host);
         var scene = BusiestFloor.Describe();
-        var replay = new FrameReplay(backend.RecordFrame(out var picture));
-        Raylib_cs.Raylib.UnloadImage(picture);
+        var replay = Record(backend);
         Action ours = () => host.Run(maxFrames: 1);
-        Action yardstick = replay.Frame;
+        Action yardstick = () => replay.Frame();
         Warmup.Run(ours, 120);
         Warmup.Run(yardstick, 60);
 
@@ -47,6 +47,8 @@ public sealed class WindowPacedBenchmark : IBenchmark
         for (var r = 0; r < Rounds; r++)
         {
             oursRates[r] = Rate(ours);
+            // The floor fills as the game runs: the replay draws the frame the game has just reached.
+            replay = Record(backend);
             replayRates[r] = Rate(yardstick);
         }
         var oursOverall = Overall(oursRates);
@@ -58,6 +60,13 @@ public sealed class WindowPacedBenchmark : IBenchmark
         Console.WriteLine($"{Name}: {scene}, target {host.TargetFrameRate} fps; ours {median:F1} fps in the median round (rounds {oursRates[0]:F1} to {oursRates[^1]:F1}, {oursOverall:F1} over all), " +
             $"plain replay {replayRates[Rounds / 2]:F1} (rounds {replayRates[0]:F1} to {replayRates[^1]:F1}, {replayOverall:F1} over all); {Rounds} rounds of {Frames} frames each, budget at least {MinFramesPerSecond:F1} -> {(ok ? "OK" : "TOO SLOW")}");
         return ok;
+    }
+
+    private static FrameReplay Record(RaylibBackend backend)
+    {
+        var replay = new FrameReplay(backend.RecordFrame(out var picture));
+        Raylib_cs.Raylib.UnloadImage(picture);
+        return replay;
     }
 
     /// <summary>Frames over the time of all rounds together: the number of rounds over the sum of their frame times.</summary>

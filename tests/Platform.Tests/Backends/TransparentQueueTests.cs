@@ -23,11 +23,12 @@ public class TransparentQueueTests
         var overlay = At("overlay", 20f);
         var queue = new TransparentQueue();
         var camera = Matrix4x4.Identity; // at the origin looking down +z
-        queue.Add(near, 0, camera);
-        queue.Add(overlay, 2, camera);
-        queue.Add(far, 0, camera);
-        queue.Add(middle, 0, camera);
+        queue.Add(near, 0, 0, camera);
+        queue.Add(overlay, 1, 2, camera);
+        queue.Add(far, 2, 0, camera);
+        queue.Add(middle, 3, 0, camera);
         queue.Sort();
         Assert.Equal(new[] { "far", "middle", "near", "overlay" }, Enumerable.Range(0, queue.Count).Select(i => queue[i].name));
+        Assert.Equal(new[] { 2, 3, 0, 1 }, Enumerable.Range(0, queue.Count).Select(queue.SlotOf));
     }
 }

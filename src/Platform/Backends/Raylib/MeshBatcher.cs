@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Platform.Backends.Raylib;
 
 /// <summary>
@@ -19,11 +21,13 @@ internal sealed class MeshBatcher
     private readonly List<(BatchKey Key, MeshInstance Instance)> _blended = new();
     private readonly List<MeshBatch> _solidBatches = new();
     private readonly List<MeshBatch> _blendedBatches = new();
-    private readonly HashSet<(int Key, MeshInstance Instance)> _later = new(SameBits.Instance);
+    private readonly HashSet<int> _later;
     private bool[] _repeated = new bool[256];
     private int[] _fill = new int[16];
     private MeshInstance[] _instances = new MeshInstance[256];
     private int _count;
+
+    public MeshBatcher() => _later = new HashSet<int>(new SameBits(_solid));
 
     /// <summary>Every copy of the pass after <see cref="Finish"/>, in the order of the calls.</summary>
     public ReadOnlySpan<MeshInstance> Instances => _instances.AsSpan(0, _count);
@@ -73,18 +77,19 @@ internal sealed class MeshBatcher
             _fill = new int[Math.Max(keys, _fill.Length * 2)];
         Array.Clear(_fill, 0, keys);
         MarkRepeated();
-        for (var i = 0; i < _solid.Count; i++)
+        var solid = CollectionsMarshal.AsSpan(_solid);
+        for (var i = 0; i < solid.Length; i++)
             if (!_repeated[i])
-                _fill[_solid[i].Key]++;
+                _fill[solid[i].Key]++;
         var first = 0;
         for (var k = 0; k < keys; k++)
         {
             _solidBatches.Add(new MeshBatch(_solidOrder[k], first, _fill[k]));
             (first, _fill[k]) = (first + _fill[k], first);
         }
-        for (var i = 0; i < _solid.Count; i++)
+        for (var i = 0; i < solid.Length; i++)
             if (!_repeated[i])
-                _instances[_fill[_solid[i].Key]++] = _solid[i].Instance;
+                _instances[_fill[solid[i].Key]++] = solid[i].Instance;
         _count = first;
     }
 
@@ -95,7 +100,7 @@ internal sealed class MeshBatcher
             _repeated = new bool[Math.Max(_solid.Count, _repeated.Length * 2)];
         _later.Clear();
         for (var i = _solid.Count - 1; i >= 0; i--)
-            _repeated[i] = !_later.Add(_solid[i]);
+            _repeated[i] = !_later.Add(i);
     }
 
     private void LayOutBlended()

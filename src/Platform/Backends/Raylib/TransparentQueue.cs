@@ -15,10 +15,13 @@ internal sealed class TransparentQueue
 
     public Renderer this[int index] => _entries[index].Renderer;
 
+    /// <summary>Where the renderer at <paramref name="index"/> stands in the world's list of renderers.</summary>
+    public int SlotOf(int index) => _entries[index].Slot;
+
     public void Clear() => _entries.Clear();
 
-    public void Add(Renderer renderer, int sortingOrder, in Matrix4x4 worldToCamera) =>
-        _entries.Add(new Entry(renderer, sortingOrder, Vector3.Transform(renderer.transform.position, worldToCamera).Z));
+    public void Add(Renderer renderer, int slot, int sortingOrder, in Matrix4x4 worldToCamera) =>
+        _entries.Add(new Entry(renderer, slot, sortingOrder, Vector3.Transform(renderer.transform.position, worldToCamera).Z));
 
     /// <summary>Insertion sort: the list is short and nearly sorted from one frame to the next.</summary>
     public void Sort()
@@ -38,5 +41,5 @@ internal sealed class TransparentQueue
 
     private static bool Before(in Entry a, in Entry b) => a.Order != b.Order ? a.Order < b.Order : a.Depth > b.Depth;
 
-    private readonly record struct Entry(Renderer Renderer, int Order, float Depth);
+    private readonly record struct Entry(Renderer Renderer, int Slot, int Order, float Depth);
 }

@@ -12,7 +12,8 @@ namespace Platform.Backends.Raylib;
 /// Draws the 3D world through the main camera: solid surfaces, lines and particle batches first,
 /// then the blended things (sprites, decals, shadows) in sorted order without writing depth. Copies
 /// of a mesh that share its texture go out in one instanced call (<see cref="MeshBatcher"/>), so a
-/// floor of hundreds of bills costs a handful of calls. Every drawing call goes through a value
+/// floor of hundreds of bills costs a handful of calls, and a renderer that stood still keeps its
+/// worked-out placement (<see cref="PlacementCache"/>). Every drawing call goes through a value
 /// (<see cref="PassSetup"/>, <see cref="MeshBatch"/>, the frame's instances) that a
 /// <see cref="FrameRecorder"/> can keep.
 /// </summary>
@@ -26,6 +27,8 @@ internal sealed unsafe class WorldPass : IDisposable
     private readonly LinePainter _lines = new();
     private readonly MeshBatcher _batcher = new();
     private readonly InstanceBuffer _instances = new();
+    private readonly PlacementCache _placements = new();
+    private readonly List<int> _shown = new();
     private PassMatrices _matrices;
 
     public WorldPass(Logger log, GpuTextures textures, FrameRecorder recorder)
@@ -49,19 +52,26 @@ internal sealed unsafe class WorldPass : IDisposable
         _matrices = PassMatrices.Current();
         Matrix4x4.Invert(view.WorldToCamera, out var cameraToWorld);
         var renderers = rendering.Renderers;
+        _placements.Begin(_matrices, renderers.Count);
+        // The shown ones are picked out first, in a loop short enough that the processor fetches
+        // many renderers (and their objects) at once: hundreds lie switched off in pools, and each
+        // is far from the last in memory.
+        _shown.Clear();
         for (var i = 0; i < renderers.Count; i++)
+            if (renderers[i].isVisible)
+                _shown.Add(i);
+        for (var s = 0; s < _shown.Count; s++)
         {
+            var i = _shown[s];
             var r = renderers[i];
-            if (!r.isVisible)
-                continue;
             if (r is SpriteRenderer sprite)
-                _transparent.Add(sprite, sprite.sortingOrder, view.WorldToCamera);
+                _transparent.Add(sprite, i, sprite.sortingOrder, view.WorldToCamera);
             else if (r is LineRenderer line)
                 DrawLine(line, cameraToWorld.Translation);
             else if (r is MeshRenderer mesh && r.sharedMaterial!.Transparent)
-                _transparent.Add(mesh, 0, view.WorldToCamera);
+                _transparent.Add(mesh, i, 0, view.WorldToCamera);
             else if (r is MeshRenderer solid)
-                AddRenderer(solid, blended: false);
+                AddRenderer(solid, i, blended: false);
         }
 
         DrawDebugLines(rendering.DebugLines, world.Clock.realtimeSinceStartupAsDouble);
@@ -77,7 +87,7 @@ internal sealed unsafe class WorldPass : IDisposable
             if (_transparent[i] is SpriteRenderer sprite)
                 AddSprite(sprite);
             else
-                AddRenderer((MeshRenderer)_transparent[i], blended: true);
+                AddRenderer((MeshRenderer)_transparent[i], _transparent.SlotOf(i), blended: true);
         }
         _batcher.Finish();
         Upload(_batcher.Instances);
@@ -159,13 +169,14 @@ internal sealed unsafe class WorldPass : IDisposable
 
     private static void PaintDebugLine(DebugLines.Line line) => Rl.DrawLine3D(line.Start, line.End, ToRaylib(line.Color));
 
-    private void AddRenderer(MeshRenderer renderer, bool blended)
+    /// <param name="slot">Where <paramref name="renderer"/> stands in the world's list, which keeps its placement.</param>
+    private void AddRenderer(MeshRenderer renderer, int slot, bool blended)
     {
         var mesh = renderer.Mesh;
         if (mesh is null || !_meshes.TryGet(mesh, out var gpu))
             return;
         var material = renderer.sharedMaterial!;
-        Add(gpu, mesh, material, material.color, renderer.transform.localToWorldMatrix, blended);
+        Add(gpu, mesh, material, material.color, _placements.Of(slot, renderer), blended);
     }
 
     private void AddSprite(SpriteRenderer sprite)
@@ -174,7 +185,7 @@ internal sealed unsafe class WorldPass : IDisposable
         if (!_meshes.TryGet(quad, out var gpu))
             return;
         var material = sprite.sharedMaterial!;
-        Add(gpu, quad, material, material.color * sprite.color, sprite.QuadToWorld, blended: true);
+        Add(gpu, quad, material, material.color * sprite.color, MeshPlacement.Of(_matrices, GlSpace.ToRaylib(sprite.QuadToWorld)), blended: true);
     }
 
     private void AddBatch(IRenderBatch batch)
@@ -184,15 +195,14 @@ internal sealed unsafe class WorldPass : IDisposable
         for (var i = 0; i < batch.InstanceCount; i++)
         {
             batch.GetInstance(i, out var placement, out var tint);
-            Add(gpu, batch.Mesh, batch.Material, batch.Material.color * tint, placement, blended: false);
+            Add(gpu, batch.Mesh, batch.Material, batch.Material.color * tint, MeshPlacement.Of(_matrices, GlSpace.ToRaylib(placement)), blended: false);
         }
     }
 
-    private void Add(Raylib_cs.Mesh gpu, Rendering.Mesh mesh, Rendering.Material material, PColor tint, in Matrix4x4 placement, bool blended)
+    private void Add(Raylib_cs.Mesh gpu, Rendering.Mesh mesh, Rendering.Material material, PColor tint, in MeshPlacement placement, bool blended)
     {
         var key = new BatchKey(gpu.VaoId, gpu.TriangleCount * 3, _textures.Get(material.mainTexture).Id, material.DoubleSided);
-        var instance = MeshInstance.Of(_matrices, GlSpace.ToRaylib(placement), ToRaylib(tint), !material.Unlit,
-            mesh.BoundsMin.Z, mesh.BoundsMax.Z, material.ShownFraction);
+        var instance = MeshInstance.Of(placement, ToRaylib(tint), !material.Unlit, mesh.BoundsMin.Z, mesh.BoundsMax.Z, material.ShownFraction);
         if (blended)
             _batcher.AddBlended(key, instance);
         else
