@@ -13,7 +13,7 @@ public class PlacementCacheTests
     private static MeshPlacement Fresh(in PassMatrices pass, Renderer renderer) =>
         MeshPlacement.Of(pass, GlSpace.ToRaylib(renderer.transform.localToWorldMatrix));
 
-    /// <summary>What happens between two passes; each returns the pass matrices of the second one.</summary>
+    /// <summary>What happens between two passes.</summary>
     public static TheoryData<string> Changes => new() { "nothing", "own move", "parent move", "grandparent scale", "camera move", "another renderer in the slot", "reparented" };
 
     [Theory]
