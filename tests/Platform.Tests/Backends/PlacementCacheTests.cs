@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Platform.Backends.Raylib;
 using Platform.Objects;
 using Platform.Rendering;
@@ -48,5 +49,39 @@ public class PlacementCacheTests
 
         Assert.Equal(Fresh(pass, drawn), cache.Of(0, drawn));
         Assert.Equal(Fresh(pass, drawn), cache.Of(0, drawn));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_renderer_that_left_the_world_is_not_kept_alive(bool listShrank)
+    {
+        using var f = new HostFixture();
+        var cache = new PlacementCache();
+        var kept = new GameObject("Kept").AddComponent<MeshRenderer>();
+        var gone = PlaceAndDestroy(cache, f, kept);
+
+        // The destroyed renderer's place is taken by one that is not drawn, or is past the list's end.
+        cache.Begin(Camera, listShrank ? 1 : 2);
+        cache.Of(0, kept);
+        if (!listShrank)
+            cache.Forget(1);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(gone.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference PlaceAndDestroy(PlacementCache cache, HostFixture f, Renderer kept)
+    {
+        var renderer = new GameObject("Gone").AddComponent<MeshRenderer>();
+        cache.Begin(Camera, 2);
+        cache.Of(0, kept);
+        cache.Of(1, renderer);
+        EngineObject.Destroy(renderer.gameObject);
+        f.Host.Step(0.1f);
+        return new WeakReference(renderer);
     }
 }

@@ -7,7 +7,9 @@ namespace Platform.Backends.Raylib;
 /// Each renderer's <see cref="MeshPlacement"/> from the passes before, kept by the renderer's place
 /// in the world's list until its transform or the pass's matrices change. Most of a floor's copies
 /// stand still from one frame to the next, and the matrix products and the inverse are most of what
-/// gathering a copy costs. A place taken over by another renderer, or left empty, is worked out again.
+/// gathering a copy costs. A place taken over by another renderer, or left empty, is worked out again,
+/// and a place whose renderer is not drawn lets go of it, so a renderer that left the world is
+/// never kept alive here.
 /// </summary>
 internal sealed class PlacementCache
 {
@@ -25,7 +27,7 @@ internal sealed class PlacementCache
         }
         else if (renderers < _used)
         {
-            // Renderers that left the world must not be kept alive by their old places.
+            // Places past the list's end have no renderer left to draw.
             Array.Clear(_entries, renderers, _used - renderers);
         }
         if (_entries.Length < renderers)
@@ -42,6 +44,14 @@ internal sealed class PlacementCache
         if (!ReferenceEquals(entry.Owner, renderer) || entry.Version != version)
             entry = new Entry(renderer, version, MeshPlacement.Of(_pass, GlSpace.ToRaylib(transform.localToWorldMatrix)));
         return ref entry.Placement;
+    }
+
+    /// <summary>The renderer at <paramref name="slot"/> is not drawn this pass: its place keeps nothing.</summary>
+    public void Forget(int slot)
+    {
+        ref var entry = ref _entries[slot];
+        if (entry.Owner is not null)
+            entry = default;
     }
 
     private static bool SameBits(in PassMatrices a, in PassMatrices b) =>

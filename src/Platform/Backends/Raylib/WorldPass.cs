@@ -58,8 +58,12 @@ internal sealed unsafe class WorldPass : IDisposable
         // is far from the last in memory.
         _shown.Clear();
         for (var i = 0; i < renderers.Count; i++)
+        {
             if (renderers[i].isVisible)
                 _shown.Add(i);
+            else
+                _placements.Forget(i);
+        }
         for (var s = 0; s < _shown.Count; s++)
         {
             var i = _shown[s];
