@@ -16,6 +16,8 @@ public sealed class BoxCollider : Collider
     private Quaternion _worldRotation;
     [NonSerialized]
     private Vector3 _half;
+    [NonSerialized]
+    private float _outerRadius;
 
     public Vector3 center
     {
@@ -55,6 +57,12 @@ public sealed class BoxCollider : Collider
     internal override bool Cast(in Ray ray, float radius, float maxDistance, out RaycastHit hit)
     {
         Place();
+        // Most casts pass most boxes by far: turning them away here spares the two rotations.
+        if (!ShapeCasts.MayReach(ray.origin - _worldCentre, ray.direction, _outerRadius + radius, maxDistance))
+        {
+            hit = default;
+            return false;
+        }
         var toLocal = Quaternion.Conjugate(_worldRotation);
         var o = Vector3.Transform(ray.origin - _worldCentre, toLocal);
         var d = Vector3.Transform(ray.direction, toLocal);
@@ -82,6 +90,7 @@ public sealed class BoxCollider : Collider
         _worldCentre = t.TransformPoint(_center);
         _worldRotation = Quaternion.Normalize(t.rotation);
         _half = Vector3.Abs(_size * t.lossyScale) * 0.5f;
+        _outerRadius = _half.Length();
         _placedAt = t.Version;
     }
 }

@@ -189,6 +189,26 @@ internal static class ShapeCasts
         return found;
     }
 
+    /// <summary>
+    /// Whether a ray from <paramref name="fromCentre"/> (its start less the sphere's centre) may touch,
+    /// within <paramref name="max"/>, a sphere of <paramref name="reach"/> around the centre. It
+    /// answers false only when the ray clearly passes by, points away or enters beyond
+    /// <paramref name="max"/>: the sphere is grown by a ten-thousandth of the distance and of the
+    /// radius, a thousand times the rounding by which these world figures differ from the same
+    /// ones in a rotated space, so an exact test there never touches what this one turned away.
+    /// </summary>
+    public static bool MayReach(Vector3 fromCentre, Vector3 d, float reach, float max)
+    {
+        var distanceSq = fromCentre.LengthSquared();
+        var grown = reach + 1e-4f * (reach + MathF.Sqrt(distanceSq)) + 1e-6f;
+        var c = distanceSq - grown * grown;
+        if (c <= 0f)
+            return true;
+        var b = Vector3.Dot(fromCentre, d);
+        var disc = b * b - c;
+        return b <= 0f && disc >= 0f && -b - MathF.Sqrt(disc) <= max;
+    }
+
     /// <summary>Entry into a sphere of a ray from outside; false when it passes by or points away.</summary>
     private static bool SphereEntry(Vector3 o, Vector3 d, Vector3 centre, float radius, out float t)
     {
