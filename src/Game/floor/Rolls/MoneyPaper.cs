@@ -70,20 +70,28 @@ public sealed class MoneyPaper : Behaviour
     {
         if (_rollTransform is null || mat is null || _transform is null || _rolls.Instance is not MoneyRollManager manager)
             return;
-        var size = manager.MoneySize;
         // Over half the bills lie parked (on a rail, or on a strip stopped by a full lane) where the
         // frame before left them: their reveal is known to stand from the versions of their own and
-        // their roll's transforms, without reading either place. The roll's is brought up to date
-        // at once (its bills share it); a bill's only once its reveal came out the same twice, so a
-        // moving strip's bills are still worked out cheaply from their strip.
+        // their roll's transforms, without reading either place.
+        var size = manager.MoneySize;
         var rollAt = _rollTransform.Version;
-        var here = _transform.TryGetVersion(out var at);
-        if (here && _revealKept && at == _revealedAt && rollAt == _rollRevealedAt && size == _revealedSize)
+        if (_revealKept && _transform.TryGetVersion(out var at) && at == _revealedAt && rollAt == _rollRevealedAt && size == _revealedSize)
             return;
-        var reveal = RevealValue(_rollTransform.position.Z, _transform.position.Z, size);
-        mat.SetFloat(Proportion, reveal);
+        Reveal(mat, _transform, _rollTransform, rollAt, size);
+    }
+
+    /// <summary>
+    /// Sets the reveal and notes what it came from. The roll's version was brought up to date at
+    /// once (its bills share it); a bill's own only once its reveal came out the same twice, so a
+    /// moving strip's bills are still worked out cheaply from their strip.
+    /// </summary>
+    private void Reveal(Material material, Transform paper, Transform roll, int rollAt, float size)
+    {
+        var here = paper.TryGetVersion(out var at);
+        var reveal = RevealValue(roll.position.Z, paper.position.Z, size);
+        material.SetFloat(Proportion, reveal);
         if (!here && reveal == _revealed && _revealedSize == size && rollAt == _rollRevealedAt)
-            (at, here) = (_transform.Version, true);
+            (at, here) = (paper.Version, true);
         _revealKept = here;
         _revealed = reveal;
         _revealedAt = at;
