@@ -40,6 +40,18 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>
+    /// <see cref="Version"/> when it is at hand, false when this transform has moved since its world
+    /// matrix was last brought up to date (which is itself a change). For callers that look every
+    /// frame for a change and, when there is one, work from the parent rather than build this
+    /// transform's own matrix, as <see cref="position"/> does.
+    /// </summary>
+    public bool TryGetVersion(out int version)
+    {
+        version = _version;
+        return !_worldDirty;
+    }
+
     public Transform? parent
     {
         get => _parent;

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Platform.Objects;
 using MintFloor.Scenes.Floor;
 
 namespace Game.Tests.Floor;
@@ -180,6 +182,53 @@ public sealed class PrintingTests
         fresh.gameObject.SetActive(false);
         fresh.gameObject.SetActive(true);
         Assert.Equal(0f, fresh.mat!.ShownFraction);
+    }
+
+    [Theory]
+    [InlineData("nothing", false)]
+    [InlineData("the bill moved", true)]
+    // The window's drawing builds the moved bill's matrix before the bill's next frame.
+    [InlineData("the bill moved and was drawn", true)]
+    [InlineData("the bill's holder moved", true)]
+    [InlineData("the roll moved", true)]
+    [InlineData("the bill went to another roll", true)]
+    [InlineData("the bill length changed", true)]
+    // Switched on again, it starts hidden and must not be left so.
+    [InlineData("the bill came back from the pool", false)]
+    public void A_parked_bill_keeps_its_reveal_until_anything_it_is_worked_out_from_changes(string change, bool moves)
+    {
+        using var scene = new FloorScene(() => { FloorSave.Roll(12, 0); FloorSave.Roll(13, 0); });
+        var roll = scene.Roll(0, 3);
+        var other = scene.Roll(1, 3);
+        other.transform.position += new Vector3(0f, 0f, 0.4f);
+        scene.StepTicks(2);
+        var bill = roll.paperQueue.Peek();
+        // Parked under a holder of its own, the way a rail keeps a cut bill: a few frames let the
+        // bill settle into keeping its reveal.
+        var holder = new GameObject("holder").transform;
+        holder.position = new Vector3(0f, 0f, 4f);
+        bill.transform.SetParent(holder, true);
+        scene.Host.RunFor(0.5f, 0.1f);
+        var parked = bill.mat!.GetFloat("_Proportion");
+        switch (change)
+        {
+            case "the bill moved": bill.transform.localPosition += new Vector3(0f, 0f, 0.25f); break;
+            case "the bill moved and was drawn":
+                bill.transform.localPosition += new Vector3(0f, 0f, 0.25f);
+                _ = bill.transform.localToWorldMatrix;
+                break;
+            case "the bill's holder moved": holder.position += new Vector3(0f, 0f, -0.5f); break;
+            case "the roll moved": roll.transform.position += new Vector3(0f, 0f, 0.3f); break;
+            case "the bill went to another roll": bill.Roll = other; break;
+            case "the bill length changed": scene.Rolls.moneySize *= 2f; break;
+            case "the bill came back from the pool": bill.gameObject.SetActive(false); bill.gameObject.SetActive(true); break;
+        }
+        scene.Host.Step(0.1f);
+
+        var s = scene.Rolls.MoneySize;
+        var expected = MoneyPaper.RevealValue(bill.Roll!.transform.position.Z, bill.transform.position.Z, s);
+        Assert.Equal(expected, bill.mat.GetFloat("_Proportion"));
+        Assert.Equal(moves, expected != parked);
     }
 
     [Fact]

@@ -157,6 +157,64 @@ public class TransformTests
     }
 
     [Theory]
+    [InlineData("none", false)]
+    [InlineData("the strip moved", true)]
+    [InlineData("the strip moved twice, the bill read between", true)]
+    [InlineData("the strip moved twice, nothing read between", true)]
+    [InlineData("the strip moved, the bill read through Version", true)]
+    [InlineData("the face moved", true)]
+    [InlineData("the strip set to where it was", false)]
+    public void A_version_at_hand_tells_of_every_change_above_without_building_the_matrix(string change, bool changed)
+    {
+        using var f = new HostFixture();
+        var strip = new GameObject("strip").transform;
+        var bill = new GameObject("bill").transform;
+        var face = new GameObject("face").transform;
+        bill.SetParent(strip, false);
+        face.SetParent(bill, false);
+        face.localPosition = new Vector3(0, 1, 0);
+        // Just placed, the face's version needs its matrix built first; once read it is at hand.
+        Assert.False(face.TryGetVersion(out _));
+        var before = face.Version;
+        Assert.True(face.TryGetVersion(out var same));
+        Assert.Equal(before, same);
+        var moved = new Vector3(3, 0, 0);
+        switch (change)
+        {
+            case "the strip moved":
+                strip.position = moved;
+                break;
+            case "the strip moved twice, the bill read between":
+                strip.position = moved;
+                _ = bill.position;
+                strip.position = moved * 2;
+                break;
+            case "the strip moved twice, nothing read between":
+                strip.position = moved;
+                strip.position = moved * 2;
+                break;
+            case "the strip moved, the bill read through Version":
+                strip.position = moved;
+                _ = bill.Version;
+                break;
+            case "the face moved":
+                face.localPosition = moved;
+                break;
+            case "the strip set to where it was":
+                strip.position = strip.position;
+                break;
+        }
+        // Reading the face's place the cheap way leaves its matrix unbuilt, so a changed face has
+        // no version at hand: one taken then would not move again at the next change above.
+        _ = face.position;
+        Assert.Equal(!changed, face.TryGetVersion(out var after));
+        Assert.True(changed || after == before);
+        Assert.Equal(changed, face.Version != before);
+        Assert.True(face.TryGetVersion(out after));
+        Assert.Equal(changed, after != before);
+    }
+
+    [Theory]
     [InlineData(0f, 0f, 0f, 1f)]
     [InlineData(30f, 45f, 10f, 0.5f)]
     [InlineData(-170f, 3f, 88f, 3.25f)]

@@ -22,6 +22,12 @@ public sealed class MoneyPaper : Behaviour
     private MoneyRoll? _roll;
     private Transform? _rollTransform;
     private KeptInstance<ObjectPoolerAPI> _pooler;
+    // The reveal last set and what it was worked out from (with the roll's transform of the time); kept once the bill's version was at hand.
+    private bool _revealKept;
+    private int _revealedAt;
+    private int _rollRevealedAt;
+    private float _revealedSize;
+    private float _revealed;
 
     public int Value { get; set; }
 
@@ -32,6 +38,7 @@ public sealed class MoneyPaper : Behaviour
         {
             _roll = value;
             _rollTransform = value?.transform;
+            _revealKept = false;
         }
     }
 
@@ -53,13 +60,43 @@ public sealed class MoneyPaper : Behaviour
         originalColor = mat?.color ?? Color.white;
     }
 
-    protected override void OnEnable() => mat?.SetFloat(Proportion, 0f);
+    protected override void OnEnable()
+    {
+        _revealKept = false;
+        mat?.SetFloat(Proportion, 0f);
+    }
 
     protected override void Update()
     {
         if (_rollTransform is null || mat is null || _transform is null || _rolls.Instance is not MoneyRollManager manager)
             return;
-        mat.SetFloat(Proportion, RevealValue(_rollTransform.position.Z, _transform.position.Z, manager.MoneySize));
+        // Over half the bills lie parked (on a rail, or on a strip stopped by a full lane) where the
+        // frame before left them: their reveal is known to stand from the versions of their own and
+        // their roll's transforms, without reading either place.
+        var size = manager.MoneySize;
+        var rollAt = _rollTransform.Version;
+        if (_revealKept && _transform.TryGetVersion(out var at) && at == _revealedAt && rollAt == _rollRevealedAt && size == _revealedSize)
+            return;
+        Reveal(mat, _transform, _rollTransform, rollAt, size);
+    }
+
+    /// <summary>
+    /// Sets the reveal and notes what it came from. The roll's version was brought up to date at
+    /// once (its bills share it); a bill's own only once its reveal came out the same twice, so a
+    /// moving strip's bills are still worked out cheaply from their strip.
+    /// </summary>
+    private void Reveal(Material material, Transform paper, Transform roll, int rollAt, float size)
+    {
+        var here = paper.TryGetVersion(out var at);
+        var reveal = RevealValue(roll.position.Z, paper.position.Z, size);
+        material.SetFloat(Proportion, reveal);
+        if (!here && reveal == _revealed && _revealedSize == size && rollAt == _rollRevealedAt)
+            (at, here) = (paper.Version, true);
+        _revealKept = here;
+        _revealed = reveal;
+        _revealedAt = at;
+        _rollRevealedAt = rollAt;
+        _revealedSize = size;
     }
 
     /// <summary>How far the bill has left its roll: about -0.75 where it is printed, -1.51 one bill length further on (the bill's material reads this scale).</summary>

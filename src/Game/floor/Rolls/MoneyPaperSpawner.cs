@@ -51,7 +51,8 @@ public sealed class MoneyPaperSpawner : Behaviour
         if (lastPaper is not null)
         {
             var d = lastPaper.transform.position.Z - roll.transform.position.Z;
-            transform.position -= transform.forward * d;
+            if (d != 0f)
+                transform.position -= transform.forward * d;
         }
         if (roll.IsRollingBack || roll.IsStackOnLaneFull)
         {
@@ -95,6 +96,9 @@ public sealed class MoneyPaperSpawner : Behaviour
         if (roll is null || _rolls.Instance is not MoneyRollManager manager || _ticks.Instance is not TimeManager clock)
             return;
         var m = roll.IsStackOnLaneFull ? Math.Min(roll.SpeedMultiplier, 0) : roll.SpeedMultiplier;
+        // A stopped strip stays put: setting its place to itself would only round it through its parent's inverse.
+        if (m == 0)
+            return;
         var step = 0.5f * manager.MoneySize / clock.TimerBaseWithMultiplier * (Time.deltaTime + clock.CurrentError) * m;
         transform.position += transform.forward * step;
     }
