@@ -124,6 +124,25 @@ public sealed class QueueTests : IDisposable
         Assert.False(File.Exists(QueueFilePath + ".corrupt"));
     }
 
+    /// <summary>Entries of valid JSON that no request reads as: the whole file is read entry by entry, and only they are lost.</summary>
+    [Theory]
+    [InlineData("""{"tryCount":2147483648}""")]
+    [InlineData("""{"lastTryTS":1.5}""")]
+    [InlineData("""{"requestType":"EVENT"}""")]
+    [InlineData("""{"data":{"type":"not text"}}""")]
+    [InlineData("""{"data":"a lone \ud800 surrogate"}""")]
+    public void A_bad_entry_of_any_kind_costs_only_itself(string entry)
+    {
+        var good = new[] { "g1", "g2" }.Select(d => TolvaJson.Serialize(Request(d))).ToList();
+        WriteQueueFile($"{{\"queue\":[{good[0]},{entry},{good[1]}]}}");
+
+        RequestQueueSystem.RebuildQueue();
+
+        Assert.Equal(["g1", "g2"], RequestQueueSystem.failedRequestQueue.Select(r => r.data));
+        Assert.True(_run.Logged("(Tolva) skipped 1 unreadable requests of the saved queue, kept 2"));
+        Assert.False(File.Exists(QueueFilePath + ".corrupt"));
+    }
+
     [Fact]
     public void A_queue_file_that_cannot_be_read_at_all_is_kept_as_a_corrupt_copy_before_the_next_save()
     {
