@@ -98,6 +98,19 @@ public sealed class QueueTests : IDisposable
         Assert.Equal((TolvaNetwork.SESSION_EP, 0, 1234L), (list[0].url, list[0].tryCount, list[0].lastTryTS));
     }
 
+    [Fact]
+    public void Reloaded_requests_of_mixed_kinds_each_get_the_url_of_their_own_kind()
+    {
+        RequestType[] kinds = [RequestType.EVENT, RequestType.SESSION, RequestType.EVENT, (RequestType)99, RequestType.TEST, RequestType.TRANSACTION, RequestType.INIT];
+        foreach (var kind in kinds)
+            RequestQueueSystem.AddToQueue(Request("r", type: kind));
+        RequestQueueSystem.SaveQueues();
+
+        RequestQueueSystem.RebuildQueue();
+
+        Assert.Equal(kinds.Select(TolvaRequest.GetRequestUrl), RequestQueueSystem.failedRequestQueue.Select(r => r.url));
+    }
+
     [Theory]
     [InlineData("{\"queue\": [broken")]
     [InlineData("{\"queue\": null}")]
