@@ -67,7 +67,7 @@ public sealed class QueueJsonReaderTests
             new() { url = null, data = data, tryCount = -1, lastTryTS = long.MinValue, userId = null, requestType = (RequestType)99 },
         };
 
-        ReadsAsTheDeserialiserReadsIt(QueueJsonWriter.Write(queue));
+        ReadsAsTheDeserialiserReadsIt(QueueJsonWriter.Write(queue).ToArray());
     }
 
     /// <summary>Files the deserialiser refuses: the quick reader declines every one, so the refusal and its salvage stay the deserialiser's.</summary>
@@ -167,7 +167,7 @@ public sealed class QueueJsonReaderTests
         [
             new() { url = "http://h/v2/data/event", data = "{\"type\":\"a\\\\b\",\"n\":1}", tryCount = 12, lastTryTS = -34, userId = "ü", requestType = RequestType.EVENT },
             new() { data = "ü\u0001", requestType = RequestType.SESSION },
-        ]);
+        ]).ToArray();
         var damaged = Enumerable.Range(0, saved.Length).Select(n => saved[..n])
             .Concat(Enumerable.Range(0, saved.Length).SelectMany(at => "\"\\,:{}[]0-. n\u0001\u007f"u8.ToArray().Append((byte)0xFF).Select(b =>
             {

@@ -117,7 +117,7 @@ public static class RequestQueueSystem
         // Posts still in the controller's hands would be lost if the app ended before their answer.
         saved.AddRange(TolvaAndroidPlugin.TakeUnanswered());
         var json = QueueJsonWriter.Write(saved);
-        Debug.Log("QUEUE -> " + ForLog(json, saved.Count));
+        Debug.Log("QUEUE -> " + ForLog(json.Span, saved.Count));
         Written(Writer.WriteNow(json));
         failedRequestQueue = [];
     }
@@ -225,10 +225,10 @@ public static class RequestQueueSystem
     }
 
     // A long backlog would put megabytes into one log line at every focus loss; its head says enough.
-    private static string ForLog(byte[] json, int count) =>
+    private static string ForLog(ReadOnlySpan<byte> json, int count) =>
         json.Length <= MaxLoggedQueueBytes
             ? Encoding.UTF8.GetString(json)
-            : $"{Encoding.UTF8.GetString(json, 0, MaxLoggedQueueBytes)}... ({count} requests, {json.Length} bytes)";
+            : $"{Encoding.UTF8.GetString(json[..MaxLoggedQueueBytes])}... ({count} requests, {json.Length} bytes)";
 
     private sealed class State
     {
