@@ -36,9 +36,19 @@ public static partial class Utilities
     {
         obj = null;
         content = FileRead.Missing;
-        if (!IsFileExists(fileName))
+        if (ReadExistingFile(fileName) is not { } read)
             return false;
-        content = Files.ReadBytes(fileName);
+        content = read;
+        return TryJsonConvert(fileName, content, out obj);
+    }
+
+    /// <summary>The bytes of a file that is there, or why there are none; null when there is no such file.</summary>
+    public static FileRead? ReadExistingFile(string fileName) => IsFileExists(fileName) ? Files.ReadBytes(fileName) : null;
+
+    /// <summary>Reads a record from what was read of <paramref name="fileName"/>; a file that is there but unreadable is reported as "json_convert_error".</summary>
+    public static bool TryJsonConvert<T>(string fileName, FileRead content, [NotNullWhen(true)] out T? obj) where T : class
+    {
+        obj = null;
         string error;
         if (content.Bytes is { } bytes)
         {

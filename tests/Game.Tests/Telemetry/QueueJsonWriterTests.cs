@@ -25,6 +25,6 @@ public sealed class QueueJsonWriterTests
 
         var written = QueueJsonWriter.Write(queue);
 
-        Assert.Equal(TolvaJson.Serialize(new QueueData { queue = queue }), Encoding.UTF8.GetString(written));
+        Assert.Equal(TolvaJson.Serialize(new QueueData { queue = queue }), Encoding.UTF8.GetString(written.Span));
     }
 }

@@ -98,6 +98,19 @@ public sealed class QueueTests : IDisposable
         Assert.Equal((TolvaNetwork.SESSION_EP, 0, 1234L), (list[0].url, list[0].tryCount, list[0].lastTryTS));
     }
 
+    [Fact]
+    public void Reloaded_requests_of_mixed_kinds_each_get_the_url_of_their_own_kind()
+    {
+        RequestType[] kinds = [RequestType.EVENT, RequestType.SESSION, RequestType.EVENT, (RequestType)99, RequestType.TEST, RequestType.TRANSACTION, RequestType.INIT];
+        foreach (var kind in kinds)
+            RequestQueueSystem.AddToQueue(Request("r", type: kind));
+        RequestQueueSystem.SaveQueues();
+
+        RequestQueueSystem.RebuildQueue();
+
+        Assert.Equal(kinds.Select(TolvaRequest.GetRequestUrl), RequestQueueSystem.failedRequestQueue.Select(r => r.url));
+    }
+
     [Theory]
     [InlineData("{\"queue\": [broken")]
     [InlineData("{\"queue\": null}")]
@@ -121,6 +134,25 @@ public sealed class QueueTests : IDisposable
 
         Assert.Equal(["g1", "g2"], RequestQueueSystem.failedRequestQueue.Select(r => r.data));
         Assert.True(_run.Logged("(Tolva) skipped 3 unreadable requests of the saved queue, kept 2"));
+        Assert.False(File.Exists(QueueFilePath + ".corrupt"));
+    }
+
+    /// <summary>Entries of valid JSON that no request reads as: the whole file is read entry by entry, and only they are lost.</summary>
+    [Theory]
+    [InlineData("""{"tryCount":2147483648}""")]
+    [InlineData("""{"lastTryTS":1.5}""")]
+    [InlineData("""{"requestType":"EVENT"}""")]
+    [InlineData("""{"data":{"type":"not text"}}""")]
+    [InlineData("""{"data":"a lone \ud800 surrogate"}""")]
+    public void A_bad_entry_of_any_kind_costs_only_itself(string entry)
+    {
+        var good = new[] { "g1", "g2" }.Select(d => TolvaJson.Serialize(Request(d))).ToList();
+        WriteQueueFile($"{{\"queue\":[{good[0]},{entry},{good[1]}]}}");
+
+        RequestQueueSystem.RebuildQueue();
+
+        Assert.Equal(["g1", "g2"], RequestQueueSystem.failedRequestQueue.Select(r => r.data));
+        Assert.True(_run.Logged("(Tolva) skipped 1 unreadable requests of the saved queue, kept 2"));
         Assert.False(File.Exists(QueueFilePath + ".corrupt"));
     }
 

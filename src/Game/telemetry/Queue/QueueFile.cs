@@ -17,8 +17,14 @@ internal static class QueueFile
     /// </summary>
     public static List<TolvaRequest>? Read(string fileName)
     {
-        if (Utilities.TryJsonConvertByFileName<QueueData>(fileName, out var saved, out var content))
-            return saved.queue?.Where(r => r is not null).ToList() ?? [];
+        if (Utilities.ReadExistingFile(fileName) is not { } content)
+            return null;
+        // A long backlog is read in its saved shape at a fraction of the general deserialiser's
+        // cost; whatever that reader declines is for the general one, with its reports and salvage.
+        if (content.Bytes is { } saved && QueueJsonReader.TryRead(saved, out var queue))
+            return queue;
+        if (Utilities.TryJsonConvert<QueueData>(fileName, content, out var record))
+            return record.queue?.Where(r => r is not null).ToList() ?? [];
         if (content.IsMissing)
             return null;
         if (content.Bytes is { } bytes && ReadEntryByEntry(bytes) is { } salvaged)

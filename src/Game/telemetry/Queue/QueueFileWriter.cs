@@ -23,7 +23,7 @@ internal sealed class QueueFileWriter(DataFiles files)
     public bool BackgroundFailed => _backgroundFailed;
 
     /// <summary>Writes <paramref name="utf8"/> now; false (logged by the data folder) when it failed.</summary>
-    public bool WriteNow(byte[] utf8) => Land(++_asked, utf8);
+    public bool WriteNow(ReadOnlyMemory<byte> utf8) => Land(++_asked, utf8);
 
     /// <summary>
     /// Serialises and writes <paramref name="copy"/> on the thread pool; the main thread goes on
@@ -36,14 +36,14 @@ internal sealed class QueueFileWriter(DataFiles files)
         _background = Task.Run(() => _backgroundFailed = !Land(ticket, QueueJsonWriter.Write(Array.ConvertAll(copy, c => c.ToRequest()))));
     }
 
-    private bool Land(long ticket, byte[] utf8)
+    private bool Land(long ticket, ReadOnlyMemory<byte> utf8)
     {
         lock (_gate)
         {
             if (ticket < _landed)
                 return true;
             _landed = ticket;
-            return files.Write(RequestQueueSystem.QUEUE_DATA_FILE, utf8);
+            return files.Write(RequestQueueSystem.QUEUE_DATA_FILE, utf8.Span);
         }
     }
 }

@@ -24,9 +24,12 @@ internal static class QueueJsonWriter
     private static readonly JsonEncodedText UserId = JsonEncodedText.Encode("userId");
     private static readonly JsonEncodedText RequestKind = JsonEncodedText.Encode("requestType");
 
-    /// <summary>The UTF-8 JSON of a <see cref="QueueData"/> holding <paramref name="queue"/>.</summary>
+    /// <summary>
+    /// The UTF-8 JSON of a <see cref="QueueData"/> holding <paramref name="queue"/>, in the buffer it was
+    /// written to: a long backlog's megabytes are not copied once more only to be written to the file.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static byte[] Write(IReadOnlyList<TolvaRequest> queue)
+    public static ReadOnlyMemory<byte> Write(IReadOnlyList<TolvaRequest> queue)
     {
         var buffer = new ArrayBufferWriter<byte>(64 + queue.Count * 1024);
         var literal = new ArrayBufferWriter<byte>(4096);
@@ -48,7 +51,7 @@ internal static class QueueJsonWriter
             json.WriteEndArray();
             json.WriteEndObject();
         }
-        return buffer.WrittenSpan.ToArray();
+        return buffer.WrittenMemory;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -117,7 +117,7 @@ public static class RequestQueueSystem
         // Posts still in the controller's hands would be lost if the app ended before their answer.
         saved.AddRange(TolvaAndroidPlugin.TakeUnanswered());
         var json = QueueJsonWriter.Write(saved);
-        Debug.Log("QUEUE -> " + ForLog(json, saved.Count));
+        Debug.Log("QUEUE -> " + ForLog(json.Span, saved.Count));
         Written(Writer.WriteNow(json));
         failedRequestQueue = [];
     }
@@ -146,17 +146,30 @@ public static class RequestQueueSystem
     {
         var reloaded = SavedOnly;
         Run.savedOnly = [];
-        foreach (var request in reloaded)
-        {
-            request.url = TolvaRequest.GetRequestUrl(request.requestType);
-            request.tryCount = 0;
-        }
+        ReadyToSendAgain(reloaded);
         if (failedRequestQueue.Count > 0)
         {
             var known = reloaded.Select(r => r.data).ToHashSet();
             reloaded.AddRange(failedRequestQueue.Where(r => !known.Contains(r.data)));
         }
         failedRequestQueue = reloaded;
+    }
+
+    // Fresh URLs and try counts for reloaded requests. Its own method, optimised from the first call:
+    // a first-call loop over a long backlog would be recompiled mid-run with all of RebuildQueue.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void ReadyToSendAgain(List<TolvaRequest> reloaded)
+    {
+        // A URL is built from the settings at every call: made once a kind, not once a request.
+        var urls = new string?[(int)RequestType.TRANSACTION + 1];
+        foreach (var request in reloaded)
+        {
+            var kind = request.requestType;
+            request.url = kind is >= RequestType.INIT and <= RequestType.TRANSACTION
+                ? urls[(int)kind] ??= TolvaRequest.GetRequestUrl(kind)
+                : TolvaRequest.GetRequestUrl(kind);
+            request.tryCount = 0;
+        }
     }
 
     /// <summary>Saved requests (by their data) were delivered after the save after all: their saved copies go, so they are not sent twice.</summary>
@@ -212,10 +225,10 @@ public static class RequestQueueSystem
     }
 
     // A long backlog would put megabytes into one log line at every focus loss; its head says enough.
-    private static string ForLog(byte[] json, int count) =>
+    private static string ForLog(ReadOnlySpan<byte> json, int count) =>
         json.Length <= MaxLoggedQueueBytes
             ? Encoding.UTF8.GetString(json)
-            : $"{Encoding.UTF8.GetString(json, 0, MaxLoggedQueueBytes)}... ({count} requests, {json.Length} bytes)";
+            : $"{Encoding.UTF8.GetString(json[..MaxLoggedQueueBytes])}... ({count} requests, {json.Length} bytes)";
 
     private sealed class State
     {
