@@ -19,19 +19,8 @@ public static class ColdProcess
     /// <summary>Starts a fresh process for <paramref name="step"/> of <paramref name="benchmark"/> over <paramref name="folder"/> and returns what it measured.</summary>
     public static Result Run(string benchmark, string step, string folder)
     {
-        var program = Environment.ProcessPath ?? throw new InvalidOperationException("the path of this program is unknown");
-        var start = new ProcessStartInfo(program)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        // Started as "dotnet MintFloor.Bench.dll", the host needs the assembly named again.
-        if (Path.GetFileNameWithoutExtension(program) == "dotnet")
-            start.ArgumentList.Add(typeof(ColdProcess).Assembly.Location);
-        foreach (var argument in new[] { Flag, benchmark, step, folder })
-            start.ArgumentList.Add(argument);
-        using var child = Process.Start(start) ?? throw new InvalidOperationException($"could not start {program}");
+        var start = SelfProcess.StartInfo([Flag, benchmark, step, folder], redirect: true);
+        using var child = Process.Start(start) ?? throw new InvalidOperationException($"could not start {start.FileName}");
         var errors = child.StandardError.ReadToEndAsync();
         var output = child.StandardOutput.ReadToEnd();
         child.WaitForExit();
