@@ -199,14 +199,8 @@ internal static class ShapeCasts
     /// </summary>
     public static bool MayReach(Vector3 fromCentre, Vector3 d, float reach, float max)
     {
-        var distanceSq = fromCentre.LengthSquared();
-        var grown = reach + 1e-4f * (reach + MathF.Sqrt(distanceSq)) + 1e-6f;
-        var c = distanceSq - grown * grown;
-        if (c <= 0f)
-            return true;
-        var b = Vector3.Dot(fromCentre, d);
-        var disc = b * b - c;
-        return b <= 0f && disc >= 0f && -b - MathF.Sqrt(disc) <= max;
+        var grown = reach + 1e-4f * (reach + fromCentre.Length()) + 1e-6f;
+        return SphereEntry(fromCentre, d, Vector3.Zero, grown, out var t) && t <= max;
     }
 
     /// <summary>Entry into a sphere of a ray from outside; false when it passes by or points away.</summary>

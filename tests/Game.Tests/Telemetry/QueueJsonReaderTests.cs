@@ -61,13 +61,7 @@ public sealed class QueueJsonReaderTests
     [InlineData("<script>alert('x')</script> & \\u0022")]
     public void A_saved_queue_reads_back_as_the_deserialiser_reads_it(string? data)
     {
-        var queue = new List<TolvaRequest>
-        {
-            new() { url = "http://127.0.0.1:5080/v2/data/event", data = data, tryCount = 7, lastTryTS = 1798066973139, userId = "ü\"1", requestType = RequestType.EVENT },
-            new() { url = null, data = data, tryCount = -1, lastTryTS = long.MinValue, userId = null, requestType = (RequestType)99 },
-        };
-
-        ReadsAsTheDeserialiserReadsIt(QueueJsonWriter.Write(queue).ToArray());
+        ReadsAsTheDeserialiserReadsIt(QueueJsonWriter.Write(QueueJsonWriterTests.Saved(data)).ToArray());
     }
 
     /// <summary>Files the deserialiser refuses: the quick reader declines every one, so the refusal and its salvage stay the deserialiser's.</summary>

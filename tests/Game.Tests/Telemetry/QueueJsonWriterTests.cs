@@ -17,14 +17,17 @@ public sealed class QueueJsonWriterTests
     [InlineData("<script>alert('x')</script> & \\u0022")]
     public void The_queue_is_written_exactly_as_the_client_serialiser_writes_it(string? data)
     {
-        var queue = new List<TolvaRequest>
-        {
-            new() { url = "http://127.0.0.1:5080/v2/data/event", data = data, tryCount = 7, lastTryTS = 1798066973139, userId = "ü\"1", requestType = RequestType.EVENT },
-            new() { url = null, data = data, tryCount = -1, lastTryTS = long.MinValue, userId = null, requestType = (RequestType)99 },
-        };
+        var queue = Saved(data);
 
         var written = QueueJsonWriter.Write(queue);
 
         Assert.Equal(TolvaJson.Serialize(new QueueData { queue = queue }), Encoding.UTF8.GetString(written.Span));
     }
+
+    /// <summary>Two requests carrying <paramref name="data"/>: one as the client sends it, one with every member at an edge.</summary>
+    internal static List<TolvaRequest> Saved(string? data) =>
+    [
+        new() { url = "http://127.0.0.1:5080/v2/data/event", data = data, tryCount = 7, lastTryTS = 1798066973139, userId = "ü\"1", requestType = RequestType.EVENT },
+        new() { url = null, data = data, tryCount = -1, lastTryTS = long.MinValue, userId = null, requestType = (RequestType)99 },
+    ];
 }

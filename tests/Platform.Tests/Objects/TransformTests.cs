@@ -128,13 +128,8 @@ public class TransformTests
     public void Children_follow_every_move_above_them_whether_or_not_they_were_read_in_between()
     {
         using var f = new HostFixture();
-        var strip = new GameObject("strip").transform;
-        var bill = new GameObject("bill").transform;
-        var face = new GameObject("face").transform;
-        bill.SetParent(strip, false);
-        face.SetParent(bill, false);
+        var (strip, bill, face) = Strip();
         bill.localPosition = new Vector3(0, 0, 1);
-        face.localPosition = new Vector3(0, 1, 0);
         strip.localEulerAngles = new Vector3(0, 90, 0);
         var version = face.Version;
         Near(new Vector3(1, 1, 0), face.position);
@@ -156,6 +151,18 @@ public class TransformTests
         Assert.NotEqual(version, face.Version);
     }
 
+    // A strip holding a bill holding its face, the face one up from the bill.
+    private static (Transform Strip, Transform Bill, Transform Face) Strip()
+    {
+        var strip = new GameObject("strip").transform;
+        var bill = new GameObject("bill").transform;
+        var face = new GameObject("face").transform;
+        bill.SetParent(strip, false);
+        face.SetParent(bill, false);
+        face.localPosition = new Vector3(0, 1, 0);
+        return (strip, bill, face);
+    }
+
     [Theory]
     [InlineData("none", false)]
     [InlineData("the strip moved", true)]
@@ -167,12 +174,7 @@ public class TransformTests
     public void A_version_at_hand_tells_of_every_change_above_without_building_the_matrix(string change, bool changed)
     {
         using var f = new HostFixture();
-        var strip = new GameObject("strip").transform;
-        var bill = new GameObject("bill").transform;
-        var face = new GameObject("face").transform;
-        bill.SetParent(strip, false);
-        face.SetParent(bill, false);
-        face.localPosition = new Vector3(0, 1, 0);
+        var (strip, bill, face) = Strip();
         // Just placed, the face's version needs its matrix built first; once read it is at hand.
         Assert.False(face.TryGetVersion(out _));
         var before = face.Version;
