@@ -32,16 +32,15 @@ public abstract class Behaviour : Component
 
     public bool isActiveAndEnabled => _enabled && Awakened && !IsDestroyed && !IsDestroyPending && gameObject.activeInHierarchy;
 
-    /// <summary>
-    /// Whether the frame's walks call this behaviour's hooks: started, and between <c>OnEnable</c> and
-    /// <c>OnDisable</c> without a destroy pending. The lifecycle raises and clears the enabled mark
-    /// exactly as enabled, awake and active-in-hierarchy change, so for a started behaviour this is
-    /// <see cref="isActiveAndEnabled"/>, known from the behaviour alone, so that the walks can hold
-    /// only the behaviours that tick.
-    /// </summary>
+    /// <summary>Whether the frame's walks call this behaviour's hooks: it is <see cref="Live"/> and not asleep.</summary>
     internal bool Ticking => Live && !Asleep;
 
-    /// <summary>Started, and between <c>OnEnable</c> and <c>OnDisable</c> without a destroy pending: the frame's hooks are due, unless it sleeps.</summary>
+    /// <summary>
+    /// Started, and between <c>OnEnable</c> and <c>OnDisable</c> without a destroy pending. The
+    /// lifecycle raises and clears the enabled mark exactly as enabled, awake and active-in-hierarchy
+    /// change, so for a started behaviour this is <see cref="isActiveAndEnabled"/>, known from the
+    /// behaviour alone, so that the walks can hold only the behaviours that tick.
+    /// </summary>
     internal bool Live => Started && EnabledCalled && !IsDestroyPending;
 
     /// <summary>In the lifecycle's walks of the hooks it has: kept equal to <see cref="Ticking"/> by the lifecycle.</summary>

@@ -452,7 +452,8 @@ public sealed class Transform : Component
     {
         var lifecycle = gameObject.World.Lifecycle;
         var sleepers = _sleepers!;
-        for (var i = sleepers.Count - 1; i >= 0; i = Math.Min(i - 1, sleepers.Count - 1))
+        // Each wake takes its sleeper, the last one, off this list (and off the other transform it slept on).
+        for (var i = sleepers.Count - 1; i >= 0; i--)
             lifecycle.Wake(sleepers[i]);
     }
 
@@ -460,7 +461,7 @@ public sealed class Transform : Component
     /// Marks this transform and everything below it as moved. A transform already marked has
     /// everything below it marked too (a world matrix is only ever brought up to date after its
     /// parent's), so the walk stops there: a strip of children is visited once between two reads,
-    /// not once per move of its parent.
+    /// not once per move of its parent. Behaviours sleeping on a transform it marks are woken.
     /// </summary>
     private void Touch()
     {
