@@ -32,17 +32,45 @@ public abstract class Behaviour : Component
 
     public bool isActiveAndEnabled => _enabled && Awakened && !IsDestroyed && !IsDestroyPending && gameObject.activeInHierarchy;
 
+    /// <summary>Whether the frame's walks call this behaviour's hooks: it is <see cref="Live"/> and not asleep.</summary>
+    internal bool Ticking => Live && !Asleep;
+
     /// <summary>
-    /// Whether the frame's walks call this behaviour's hooks: started, and between <c>OnEnable</c> and
-    /// <c>OnDisable</c> without a destroy pending. The lifecycle raises and clears the enabled mark
-    /// exactly as enabled, awake and active-in-hierarchy change, so for a started behaviour this is
-    /// <see cref="isActiveAndEnabled"/>, known from the behaviour alone, so that the walks can hold
-    /// only the behaviours that tick.
+    /// Started, and between <c>OnEnable</c> and <c>OnDisable</c> without a destroy pending. The
+    /// lifecycle raises and clears the enabled mark exactly as enabled, awake and active-in-hierarchy
+    /// change, so for a started behaviour this is <see cref="isActiveAndEnabled"/>, known from the
+    /// behaviour alone, so that the walks can hold only the behaviours that tick.
     /// </summary>
-    internal bool Ticking => Started && EnabledCalled && !IsDestroyPending;
+    internal bool Live => Started && EnabledCalled && !IsDestroyPending;
 
     /// <summary>In the lifecycle's walks of the hooks it has: kept equal to <see cref="Ticking"/> by the lifecycle.</summary>
     internal bool InWalks { get; set; }
+
+    /// <summary>Out of the walks until one of the transforms it sleeps on moves (see <see cref="SleepUntilMoved"/>).</summary>
+    internal bool Asleep { get; set; }
+
+    /// <summary>The transforms whose moves wake it while it sleeps; the second may be null.</summary>
+    internal (Transform? First, Transform? Second) SleepsOn { get; set; }
+
+    /// <summary>
+    /// Leaves the frame's walks (update, late and fixed) until <paramref name="watched"/> or
+    /// <paramref name="alsoWatched"/>, or a transform above either, moves or changes parent; until
+    /// <see cref="WakeUp"/> is called; or until it is switched off (it comes back awake). For a
+    /// behaviour whose frame work only follows those transforms: one lying at rest then costs
+    /// nothing a frame, however many lie about. Woken, it takes up its place in creation order, so
+    /// a move made before its turn in a frame still gets its hook called in that frame, as if it
+    /// had never slept. A behaviour not yet started, or switched off, has no walk to leave, and the
+    /// call does nothing.
+    /// </summary>
+    protected void SleepUntilMoved(Transform watched, Transform? alsoWatched = null) =>
+        gameObject.World.Lifecycle.Sleep(this, watched, alsoWatched);
+
+    /// <summary>Back into the frame's walks, if it slept; from its next turn on its hooks are called again.</summary>
+    public void WakeUp()
+    {
+        if (Asleep)
+            gameObject.World.Lifecycle.Wake(this);
+    }
 
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }

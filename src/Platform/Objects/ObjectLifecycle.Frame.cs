@@ -36,6 +36,8 @@ internal sealed partial class ObjectLifecycle
     /// </summary>
     private void SyncTicking(Behaviour b)
     {
+        if (b.Asleep && !b.Live)
+            StopWatching(b);
         var ticking = b.Ticking;
         if (ticking == b.InWalks)
             return;

@@ -24,6 +24,8 @@ public sealed class Transform : Component
 
     private int _version;
     private UI.RectTransform? _rect;
+    // Behaviours sleeping until this transform moves; made on the first one.
+    private List<Behaviour>? _sleepers;
 
     /// <summary>
     /// Differs from every earlier reading once this transform or any ancestor has changed since;
@@ -428,11 +430,38 @@ public sealed class Transform : Component
         return m;
     }
 
+    internal void AddSleeper(Behaviour b) => (_sleepers ??= new List<Behaviour>(1)).Add(b);
+
+    /// <summary>Searched from the end by reference: a sleeper woken by this transform's own move is the last one.</summary>
+    internal void RemoveSleeper(Behaviour b)
+    {
+        var sleepers = _sleepers!;
+        for (var i = sleepers.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(sleepers[i], b))
+            {
+                sleepers.RemoveAt(i);
+                return;
+            }
+        }
+    }
+
+    // Out of line: every move runs past the check, and only a few find sleepers.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void WakeSleepers()
+    {
+        var lifecycle = gameObject.World.Lifecycle;
+        var sleepers = _sleepers!;
+        // Each wake takes its sleeper, the last one, off this list (and off the other transform it slept on).
+        for (var i = sleepers.Count - 1; i >= 0; i--)
+            lifecycle.Wake(sleepers[i]);
+    }
+
     /// <summary>
     /// Marks this transform and everything below it as moved. A transform already marked has
     /// everything below it marked too (a world matrix is only ever brought up to date after its
     /// parent's), so the walk stops there: a strip of children is visited once between two reads,
-    /// not once per move of its parent.
+    /// not once per move of its parent. Behaviours sleeping on a transform it marks are woken.
     /// </summary>
     private void Touch()
     {
@@ -440,6 +469,8 @@ public sealed class Transform : Component
             return;
         _version++;
         _worldDirty = true;
+        if (_sleepers is { Count: > 0 })
+            WakeSleepers();
         var children = _children;
         for (var i = 0; i < children.Count; i++)
             children[i].Touch();

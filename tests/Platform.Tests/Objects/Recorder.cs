@@ -12,6 +12,8 @@ public sealed class Recorder : Behaviour
     public List<string> Journal { get; set; } = Ambient ?? new();
     public Action<Recorder>? OnUpdate { get; set; }
 
+    public void SleepOn(Transform watched, Transform? alsoWatched = null) => SleepUntilMoved(watched, alsoWatched);
+
     private void Note(string hook) => Journal.Add($"{name}:{hook}");
 
     protected internal override void Awake() => Note("Awake");

@@ -34,7 +34,7 @@ public class TickingTests
         {
             var go = objects[random.Next(objects.Count)];
             var b = behaviours[random.Next(behaviours.Count)];
-            switch (random.Next(7))
+            switch (random.Next(8))
             {
                 case 0: go.SetActive(!go.activeSelf); break;
                 case 1 when !b.IsDestroyed: b.enabled = !b.enabled; break;
@@ -51,6 +51,8 @@ public class TickingTests
                     objects.Add(made);
                     Add(made);
                     break;
+                // Asleep on its own and another object's transform: a re-parenting wakes it, and so must switching it off.
+                case 6 when !b.IsDestroyed && !go.IsDestroyed: b.SleepOn(b.transform, go.transform); break;
                 default:
                     // The next frame's update of some behaviour acts in turn, so marks change mid-walk too.
                     b.OnUpdate = self =>
@@ -66,8 +68,11 @@ public class TickingTests
         void Check()
         {
             foreach (var b in behaviours)
+            {
                 Assert.True(b.isActiveAndEnabled == (b.EnabledCalled && !b.IsDestroyPending),
                     $"'{b.name}' (seed {seed}): active and enabled {b.isActiveAndEnabled}, marks say {!b.isActiveAndEnabled}");
+                Assert.True(!b.Asleep || b.Started && b.isActiveAndEnabled, $"'{b.name}' (seed {seed}) sleeps switched off");
+            }
         }
 
         for (var step = 0; step < 400; step++)
@@ -81,7 +86,7 @@ public class TickingTests
             journal.Clear();
             f.Host.Step(0.1f);
             Check();
-            Assert.All(behaviours, static b => Assert.Equal(b.Started && b.isActiveAndEnabled, b.InWalks));
+            Assert.All(behaviours, static b => Assert.Equal(b.Started && b.isActiveAndEnabled && !b.Asleep, b.InWalks));
             if (quiet)
                 Assert.Equal(
                     behaviours.Where(static b => b.InWalks).Select(static b => b.name + ":Update").Order(),

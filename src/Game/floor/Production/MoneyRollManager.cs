@@ -3,14 +3,28 @@ using Platform.Timing;
 /// <summary>The rolls on the floor, the strips' length unit, the level catalogue, and the income rate shown every few seconds.</summary>
 public sealed class MoneyRollManager : Singleton<MoneyRollManager>
 {
-    public float moneySize = 1f;
+    private float _moneySize = 1f;
     public float displayTimerBase = 1f;
     public float displayTimerCurrent;
     public MoneyRollSO MoneyRollData = new();
 
     public List<MoneyRoll> MoneyRolls { get; } = [];
 
-    public float MoneySize => moneySize;
+    /// <summary>The strips' length unit, set in the editor: a change wakes the bills resting on a reveal worked out from the old one.</summary>
+    public float moneySize
+    {
+        get => _moneySize;
+        set
+        {
+            if (value == _moneySize)
+                return;
+            _moneySize = value;
+            foreach (var paper in FindObjectsOfType<MoneyPaper>())
+                paper.WakeUp();
+        }
+    }
+
+    public float MoneySize => _moneySize;
 
     protected override void Update()
     {

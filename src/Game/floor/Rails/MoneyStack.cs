@@ -48,7 +48,15 @@ public sealed class MoneyStack : Behaviour
     public bool IsStackFull => stackedBales.Count >= StackLimit;
 
     /// <summary>Full, and a bale's worth of bills waits at the packager or on the way to it: the lane's printers hold.</summary>
-    public bool IsFull => IsStackFull && (moneyBalePackager?.CapacityCount ?? 0) + PapersOnQueue.Count >= RemoteConfigManager.PaperCountInBale;
+    /// <remarks>Every printer's strip, spinning part and tick ask this of their lane each frame: the bale size is read once.</remarks>
+    public bool IsFull
+    {
+        get
+        {
+            var perBale = RemoteConfigManager.PaperCountInBale;
+            return stackedBales.Count >= stackLimit * perBale && (moneyBalePackager?.CapacityCount ?? 0) + PapersOnQueue.Count >= perBale;
+        }
+    }
 
     /// <summary>Takes a cut bill: it slides to the gate, where the packager takes it.</summary>
     public void AddToRail(MoneyPaper paperToAdd)

@@ -39,6 +39,7 @@ public sealed class MoneyPaper : Behaviour
             _roll = value;
             _rollTransform = value?.transform;
             _revealKept = false;
+            WakeUp();
         }
     }
 
@@ -70,13 +71,17 @@ public sealed class MoneyPaper : Behaviour
     {
         if (_rollTransform is null || mat is null || _transform is null || _rolls.Instance is not MoneyRollManager manager)
             return;
-        // Over half the bills lie parked (on a rail, or on a strip stopped by a full lane) where the
-        // frame before left them: their reveal is known to stand from the versions of their own and
-        // their roll's transforms, without reading either place.
+        // Most bills lie parked (on a rail, or on a strip stopped by a full lane) where the frame
+        // before left them: their reveal is known to stand from the versions of their own and their
+        // roll's transforms, without reading either place, and they sleep until one of them moves
+        // (the manager wakes them when the bill length changes).
         var size = manager.MoneySize;
         var rollAt = _rollTransform.Version;
         if (_revealKept && _transform.TryGetVersion(out var at) && at == _revealedAt && rollAt == _rollRevealedAt && size == _revealedSize)
+        {
+            SleepUntilMoved(_transform, _rollTransform);
             return;
+        }
         Reveal(mat, _transform, _rollTransform, rollAt, size);
     }
 
