@@ -59,8 +59,8 @@ public abstract class Behaviour : Component
     /// behaviour whose frame work only follows those transforms: one lying at rest then costs
     /// nothing a frame, however many lie about. Woken, it takes up its place in creation order, so
     /// a move made before its turn in a frame still gets its hook called in that frame, as if it
-    /// had never slept. A behaviour not yet started, or switched off, has no walk to leave, and the
-    /// call does nothing.
+    /// had never slept. Its routines run on. A behaviour not yet started, or switched off, has no
+    /// walk to leave, and the call does nothing.
     /// </summary>
     protected void SleepUntilMoved(Transform watched, Transform? alsoWatched = null) =>
         gameObject.World.Lifecycle.Sleep(this, watched, alsoWatched);
