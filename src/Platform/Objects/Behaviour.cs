@@ -47,9 +47,9 @@ public abstract class Behaviour : Component
     internal bool InWalks { get; set; }
 
     /// <summary>Out of the walks until one of the transforms it sleeps on moves (see <see cref="SleepUntilMoved"/>).</summary>
-    internal bool Asleep { get; set; }
+    internal bool Asleep => SleepsOn.First is not null;
 
-    /// <summary>The transforms whose moves wake it while it sleeps; the second may be null.</summary>
+    /// <summary>The transforms whose moves wake it while it sleeps (the second may be null); none while it is awake.</summary>
     internal (Transform? First, Transform? Second) SleepsOn { get; set; }
 
     /// <summary>

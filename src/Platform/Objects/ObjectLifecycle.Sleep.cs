@@ -16,7 +16,6 @@ internal sealed partial class ObjectLifecycle
         watched.AddSleeper(b);
         alsoWatched?.AddSleeper(b);
         b.SleepsOn = (watched, alsoWatched);
-        b.Asleep = true;
         SyncTicking(b);
     }
 
@@ -34,6 +33,5 @@ internal sealed partial class ObjectLifecycle
         first?.RemoveSleeper(b);
         second?.RemoveSleeper(b);
         b.SleepsOn = default;
-        b.Asleep = false;
     }
 }

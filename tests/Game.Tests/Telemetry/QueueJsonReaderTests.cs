@@ -52,13 +52,7 @@ public sealed class QueueJsonReaderTests
 
     /// <summary>The queue as it is saved, with record JSON as the client makes it and text of every other kind.</summary>
     [Theory]
-    [InlineData("{\"type\":\"maxPaperValueReached\",\"custom_data\":\"{\\\"a\\\":1}\",\"order\":3}")]
-    [InlineData(" !\"#$%&'()*+,-./0123456789:;<=>?@ABCXYZ[\\]^_`abcxyz{|}~")]
-    [InlineData("")]
-    [InlineData(null)]
-    [InlineData("tab\there, line\nbreak, nul\0, del\u007f")]
-    [InlineData("ünïcödé, € and 😀, \u2028 separator, \ufeff mark")]
-    [InlineData("<script>alert('x')</script> & \\u0022")]
+    [MemberData(nameof(QueueJsonWriterTests.Texts), MemberType = typeof(QueueJsonWriterTests))]
     public void A_saved_queue_reads_back_as_the_deserialiser_reads_it(string? data)
     {
         ReadsAsTheDeserialiserReadsIt(QueueJsonWriter.Write(QueueJsonWriterTests.Saved(data)).ToArray());

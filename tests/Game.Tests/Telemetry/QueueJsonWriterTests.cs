@@ -6,15 +6,21 @@ namespace Game.Tests.Telemetry;
 
 public sealed class QueueJsonWriterTests
 {
-    /// <summary>Record JSON as the client makes it, and text that takes the general writer's way.</summary>
+    /// <summary>Record JSON as the client makes it, and text that takes the general writer's way: what the saved requests carry.</summary>
+    public static TheoryData<string?> Texts => new()
+    {
+        "{\"type\":\"maxPaperValueReached\",\"custom_data\":\"{\\\"a\\\":1}\",\"order\":3}",
+        " !\"#$%&'()*+,-./0123456789:;<=>?@ABCXYZ[\\]^_`abcxyz{|}~",
+        "",
+        null,
+        "tab\there, line\nbreak, nul\0, del\u007f",
+        "ünïcödé, € and 😀, \u2028 separator, \ufeff mark",
+        "<script>alert('x')</script> & \\u0022",
+    };
+
     [Theory]
-    [InlineData("{\"type\":\"maxPaperValueReached\",\"custom_data\":\"{\\\"a\\\":1}\",\"order\":3}")]
-    [InlineData(" !\"#$%&'()*+,-./0123456789:;<=>?@ABCXYZ[\\]^_`abcxyz{|}~")]
-    [InlineData("")]
-    [InlineData(null)]
-    [InlineData("tab\there, line\nbreak, nul\0, del\u007f")]
-    [InlineData("ünïcödé, € and 😀 and a lone \ud800 surrogate, \u2028 separator, \ufeff mark")]
-    [InlineData("<script>alert('x')</script> & \\u0022")]
+    [MemberData(nameof(Texts))]
+    [InlineData("a lone \ud800 surrogate")]
     public void The_queue_is_written_exactly_as_the_client_serialiser_writes_it(string? data)
     {
         var queue = Saved(data);

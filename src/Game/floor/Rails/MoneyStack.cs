@@ -45,7 +45,7 @@ public sealed class MoneyStack : Behaviour
     /// <summary>How many layers the rail holds when full: its bales times the bills of a bale.</summary>
     public int StackLimit => stackLimit * RemoteConfigManager.PaperCountInBale;
 
-    public bool IsStackFull => stackedBales.Count >= StackLimit;
+    public bool IsStackFull => IsStackFullAt(RemoteConfigManager.PaperCountInBale);
 
     /// <summary>Full, and a bale's worth of bills waits at the packager or on the way to it: the lane's printers hold.</summary>
     /// <remarks>Every printer's strip, spinning part and tick ask this of their lane each frame: the bale size is read once.</remarks>
@@ -54,9 +54,11 @@ public sealed class MoneyStack : Behaviour
         get
         {
             var perBale = RemoteConfigManager.PaperCountInBale;
-            return stackedBales.Count >= stackLimit * perBale && (moneyBalePackager?.CapacityCount ?? 0) + PapersOnQueue.Count >= perBale;
+            return IsStackFullAt(perBale) && (moneyBalePackager?.CapacityCount ?? 0) + PapersOnQueue.Count >= perBale;
         }
     }
+
+    private bool IsStackFullAt(int perBale) => stackedBales.Count >= stackLimit * perBale;
 
     /// <summary>Takes a cut bill: it slides to the gate, where the packager takes it.</summary>
     public void AddToRail(MoneyPaper paperToAdd)
