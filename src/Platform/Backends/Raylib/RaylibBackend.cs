@@ -218,12 +218,22 @@ public sealed class RaylibBackend : IPlatformBackend
         Background.Paint(background);
         if (_recorder.IsRecording)
             _recorder.Add(Background.Paint, background);
+        Submit();
         _worldPass!.Draw(world, view, width, height);
+        Submit();
         _ui!.Begin(height);
         UiRenderer.Paint(world, _ui, UiPass.WorldSpace);
         UiRenderer.Paint(world, _ui, UiPass.Screen);
         _ui.End();
         _fps.Draw(_fonts!);
+    }
+
+    /// <summary>Hands what is drawn so far to the driver (see <see cref="DriverFlush"/>); the replay of a recorded frame does the same.</summary>
+    private void Submit()
+    {
+        DriverFlush.Submit();
+        if (_recorder.IsRecording)
+            _recorder.Add(DriverFlush.Submit);
     }
 
     /// <summary>
