@@ -63,6 +63,8 @@ internal sealed class WindowOpening
         Rl.InitWindow(_options.Width, _options.Height, _options.Title);
         _trace.Opened();
         _ready = Rl.IsWindowReady();
+        // Finding the GL library's flush takes tens of milliseconds; here it is off the first frame's path.
+        _ = DriverFlush.IsAvailable;
         if (_ready && _worker is not null)
             _context = GlxContext.Release();
     }
